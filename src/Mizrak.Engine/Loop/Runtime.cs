@@ -1,0 +1,236 @@
+using Mizrak.Engine.Input;
+using Mizrak.Engine.Storage;
+
+namespace Mizrak.Engine;
+
+/// <summary>
+/// One running game: its scene, clock, random source, input, preference store and services, and the frame loop that
+/// calls the components. The frame order is: a pending scene load; the physics steps due (each: FixedUpdate, the
+/// physics step and its trigger messages); Update; delayed calls and coroutines that are due; animation; LateUpdate;
+/// the draw list; destruction of what was destroyed during the frame. Runtimes are independent of one another.
+/// </summary>
+public sealed partial class Runtime
+{
+    [ThreadStatic] static Runtime? current;
+
+    readonly List<Behaviour> behaviours = new(256);
+    List<Behaviour> pendingStarts = new(64);
+    List<Behaviour> startsInProgress = new(64);
+    readonly List<IRuntimeSystem>[] systems = [new(), new(), new(), new()];
+    Action<Scene>? builder;
+    bool loadPending;
+
+    /// <summary>Creates a runtime with the given options.</summary>
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Time = new GameTime();
+        Random = new GameRandom(options.Seed);
+        Clock = new LocalClock(Time, options.Clock);
+        Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
+        Preferences = options.Preferences ?? new MemoryPreferenceStore();
+        Scheduler = new Scheduler(Time);
+        Scene = new Scene(this);
+    }
+
+    /// <summary>The runtime whose frame (or scene load) is running on this thread, if any.</summary>
+    public static Runtime? Current => current;
+
+    /// <summary>The game clock.</summary>
+    public GameTime Time { get; }
+
+    /// <summary>The one random source.</summary>
+    public GameRandom Random { get; }
+
+    /// <summary>The local date-time.</summary>
+    public LocalClock Clock { get; }
+
+    /// <summary>The screen size in pixels.</summary>
+    public ScreenInfo Screen { get; }
+
+    /// <summary>Pointer and keys of this frame.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>The preference store of saved progress.</summary>
+    public IPreferenceStore Preferences { get; }
+
+    /// <summary>Services given by the host.</summary>
+    public ServiceRegistry Services { get; } = new();
+
+    /// <summary>Coroutines and delayed calls.</summary>
+    public Scheduler Scheduler { get; }
+
+    /// <summary>The scene.</summary>
+    public Scene Scene { get; }
+
+    /// <summary>Debug log lines (the game's only log).</summary>
+    public event Action<string>? LogWritten;
+
+    /// <summary>Writes a debug log line.</summary>
+    public void Log(string line) => LogWritten?.Invoke(line);
+
+    /// <summary>Number of live behaviours (awake and not destroyed).</summary>
+    public int BehaviourCount => behaviours.Count;
+
+    /// <summary>Adds a system at a place in the frame.</summary>
+    public void AddSystem(RuntimePhase phase, IRuntimeSystem system) => systems[(int)phase].Add(system);
+
+    /// <summary>The first system of type <typeparamref name="T"/>, or null.</summary>
+    public T? GetSystem<T>() where T : class, IRuntimeSystem
+    {
+        foreach (var list in systems)
+            foreach (var s in list)
+                if (s is T t) return t;
+        return null;
+    }
+
+    /// <summary>Sets the builder of the scene and asks for its first load, which happens at the start of the next frame.</summary>
+    public void SetSceneBuilder(Action<Scene> sceneBuilder)
+    {
+        builder = sceneBuilder ?? throw new ArgumentNullException(nameof(sceneBuilder));
+        loadPending = true;
+    }
+
+    /// <summary>Asks for the scene to be loaded again. It takes effect at the start of the next frame; code after the
+    /// call still runs.</summary>
+    public void LoadScene()
+    {
+        if (builder == null) throw new InvalidOperationException("No scene builder is set: call SetSceneBuilder first.");
+        loadPending = true;
+    }
+
+    /// <summary>True when a scene load waits for the next frame.</summary>
+    public bool IsLoadPending => loadPending;
+
+    /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds of game time.</summary>
+    public void Frame(float deltaTime)
+    {
+        var previous = current;
+        current = this;
+        try
+        {
+            if (loadPending) Load();
+            Time.BeginFrame(deltaTime);
+            Input.BeginFrame();
+            RunPendingStarts();
+            while (Time.TryBeginFixedStep())
+            {
+                try
+                {
+                    RunPendingStarts();
+                    Dispatch(Stage.FixedUpdate);
+                    RunSystems(RuntimePhase.PhysicsStep);
+                }
+                finally { Time.EndFixedStep(); }
+            }
+            RunSystems(RuntimePhase.BeforeUpdate);
+            RunPendingStarts();
+            Dispatch(Stage.Update);
+            Scheduler.RunFrame();
+            RunSystems(RuntimePhase.Animation);
+            Dispatch(Stage.LateUpdate);
+            RunSystems(RuntimePhase.Draw);
+            ProcessDestroys();
+        }
+        finally { current = previous; }
+    }
+
+    void RunSystems(RuntimePhase phase)
+    {
+        var list = systems[(int)phase];
+        for (int i = 0; i < list.Count; i++) list[i].Run(this);
+    }
+
+    enum Stage { FixedUpdate, Update, LateUpdate }
+
+    void Dispatch(Stage stage)
+    {
+        int count = behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.Started || !b.Enabled || b.IsDestroyed || !b.GameObject.activeInHierarchy) continue;
+            switch (stage)
+            {
+                case Stage.FixedUpdate: b.CallFixedUpdate(); break;
+                case Stage.Update: b.CallUpdate(); break;
+                default: b.CallLateUpdate(); break;
+            }
+        }
+    }
+
+    internal void QueueStart(Behaviour b)
+    {
+        if (b.Started || b.StartQueued) return;
+        b.StartQueued = true;
+        pendingStarts.Add(b);
+    }
+
+    void RunPendingStarts()
+    {
+        // A Start may make objects whose Start is due too; run until none is left.
+        while (pendingStarts.Count > 0)
+        {
+            (pendingStarts, startsInProgress) = (startsInProgress, pendingStarts);
+            for (int i = 0; i < startsInProgress.Count; i++)
+            {
+                var b = startsInProgress[i];
+                b.StartQueued = false;
+                if (b.Started || b.IsDestroyed || !b.IsActiveAndEnabled) continue;
+                b.Started = true;
+                b.CallStart();
+            }
+            startsInProgress.Clear();
+        }
+    }
+
+    /// <summary>Wakes one component of a live, active object: Awake, then OnEnable when enabled.</summary>
+    internal void Wake(Component c)
+    {
+        if (c.Awoken || c.IsDestroyed) return;
+        c.Awoken = true;
+        c.OnAwakeInternal();
+        if (c is not Behaviour b) return;
+        behaviours.Add(b);
+        b.CallAwake();
+        if (b.Enabled && !b.IsDestroyed && b.GameObject.activeInHierarchy)
+        {
+            b.CallOnEnable();
+            QueueStart(b);
+        }
+    }
+
+    /// <summary>An object became active in the hierarchy: wake what never woke, enable the rest.</summary>
+    internal void ComeAlive(GameObject obj)
+    {
+        if (Scene.IsBuilding) return;
+        var list = obj.components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!obj.activeInHierarchy) return; // a script deactivated its own object while waking
+            if (!c.Awoken) { Wake(c); continue; }
+            c.OnEnableInternal();
+            if (c is Behaviour b && b.Enabled && !b.IsDestroyed)
+            {
+                b.CallOnEnable();
+                QueueStart(b);
+            }
+        }
+    }
+
+    /// <summary>An object became inactive in the hierarchy: disable its behaviours and end their coroutines.</summary>
+    internal void GoInactive(GameObject obj)
+    {
+        if (Scene.IsBuilding) return;
+        var list = obj.components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!c.Awoken) continue;
+            c.OnDisableInternal();
+            if (c is Behaviour b && b.Enabled) b.CallOnDisable();
+        }
+        Scheduler.EndOwnedBy(obj, includeDelayedCalls: false);
+    }
+}

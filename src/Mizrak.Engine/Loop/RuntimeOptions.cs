@@ -1,0 +1,22 @@
+using Mizrak.Engine.Storage;
+
+namespace Mizrak.Engine;
+
+/// <summary>How a runtime is set up by its host.</summary>
+public sealed class RuntimeOptions
+{
+    /// <summary>Seed of the runtime's random source.</summary>
+    public int Seed { get; init; } = Environment.TickCount;
+
+    /// <summary>Screen size in pixels.</summary>
+    public int ScreenWidth { get; init; } = 540;
+
+    /// <summary>Screen size in pixels.</summary>
+    public int ScreenHeight { get; init; } = 960;
+
+    /// <summary>What the local clock follows.</summary>
+    public ClockMode Clock { get; init; } = ClockMode.GameTime;
+
+    /// <summary>The preference store; an in-memory one when not given.</summary>
+    public IPreferenceStore? Preferences { get; init; }
+}

@@ -1,0 +1,42 @@
+namespace Mizrak.Engine.Rendering;
+
+/// <summary>
+/// Fills the frame's <see cref="DrawList"/> with the camera and every enabled mesh renderer on an active object,
+/// walking the scene in hierarchy order. UI systems add their items after it.
+/// </summary>
+public sealed class SceneDrawSystem : IRuntimeSystem
+{
+    /// <summary>The list the desktop draws; rebuilt every frame.</summary>
+    public DrawList DrawList { get; } = new();
+
+    /// <inheritdoc/>
+    public void Run(Runtime runtime)
+    {
+        DrawList.Clear();
+        var roots = runtime.Scene.Roots;
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i]);
+    }
+
+    void Visit(GameObject obj)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        var comps = obj.Components;
+        for (int i = 1; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case MeshRenderer r when r.Enabled:
+                    DrawList.Meshes.Add(new MeshDrawItem { Mesh = r.Mesh, World = obj.Transform.LocalToWorld, Color = r.Color });
+                    break;
+                case Camera c when c.Enabled && DrawList.Camera == null:
+                    DrawList.Camera = c.View;
+                    break;
+            }
+        }
+        var t = obj.Transform;
+        for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i).GameObject);
+    }
+
+    /// <inheritdoc/>
+    public void SceneUnloaded() => DrawList.Clear();
+}
