@@ -1,0 +1,76 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Mizrak.Engine.Storage;
+
+/// <summary>
+/// One stored entry: an integer, a text, or any other JSON value kept as found so that it can be
+/// written back unchanged. The lenient integer and text readings are worked out when the entry is
+/// created, so that reads are plain field accesses.
+/// </summary>
+internal readonly struct PreferenceValue
+{
+    private const int MaxDescribedLength = 60;
+
+    private PreferenceValue(PreferenceKind kind, string? text, bool readsAsInt, int number, JsonElement json)
+    {
+        Kind = kind;
+        Text = text;
+        ReadsAsInt = readsAsInt;
+        Number = number;
+        Json = json;
+    }
+
+    /// <summary>What the entry holds, which decides how it is written.</summary>
+    public PreferenceKind Kind { get; }
+
+    /// <summary>What <c>GetString</c> returns: the text, or an integer's decimal text; null for other JSON.</summary>
+    public string? Text { get; }
+
+    /// <summary>Whether <c>GetInt</c> can read this entry as <see cref="Number"/>.</summary>
+    public bool ReadsAsInt { get; }
+
+    /// <summary>The integer reading, meaningful only when <see cref="ReadsAsInt"/> is set.</summary>
+    public int Number { get; }
+
+    /// <summary>The value as found in the file, for <see cref="PreferenceKind.Json"/> entries only.</summary>
+    public JsonElement Json { get; }
+
+    public static PreferenceValue FromInt(int value) =>
+        new(PreferenceKind.Int, value.ToString(CultureInfo.InvariantCulture), true, value, default);
+
+    public static PreferenceValue FromText(string value)
+    {
+        bool isInt = int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number);
+        return new(PreferenceKind.Text, value, isInt, number, default);
+    }
+
+    /// <summary>Entry for a value read from the file; integers and strings become ordinary entries.</summary>
+    public static PreferenceValue FromJson(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Number when element.TryGetInt32(out int number):
+                return FromInt(number);
+            case JsonValueKind.String:
+                return FromText(element.GetString()!);
+            case JsonValueKind.Number when element.TryGetDecimal(out decimal d)
+                && d == decimal.Truncate(d) && d >= int.MinValue && d <= int.MaxValue:
+                return new(PreferenceKind.Json, null, true, (int)d, element.Clone());
+            default:
+                return new(PreferenceKind.Json, null, false, 0, element.Clone());
+        }
+    }
+
+    /// <summary>Short form of the value for messages.</summary>
+    public string Describe()
+    {
+        string shown = Kind switch
+        {
+            PreferenceKind.Text => "\"" + Text + "\"",
+            PreferenceKind.Int => Text!,
+            _ => Json.GetRawText(),
+        };
+        return shown.Length <= MaxDescribedLength ? shown : string.Concat(shown.AsSpan(0, MaxDescribedLength), "...");
+    }
+}
