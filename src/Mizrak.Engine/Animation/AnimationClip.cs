@@ -84,6 +84,26 @@ public sealed class AnimationClip
     public void ClearCurves() => _bindings.Clear();
 
     /// <summary>
+    /// A deep copy: same name, wrap mode and bindings in the same order, each with its own copy of the curve,
+    /// so that rebuilding or editing one clip never changes the other.
+    /// </summary>
+    public AnimationClip Clone()
+    {
+        var copy = new AnimationClip(Name) { WrapMode = WrapMode };
+        copy._bindings.Capacity = _bindings.Count;
+        for (int i = 0; i < _bindings.Count; i++)
+        {
+            CurveBinding binding = _bindings[i];
+            var curve = new AnimationCurve();
+            for (int k = 0; k < binding.Curve.Length; k++)
+                curve.AddKey(binding.Curve[k]);
+            copy._bindings.Add(binding with { Curve = curve });
+        }
+
+        return copy;
+    }
+
+    /// <summary>
     /// Maps playback time to the time to sample the curves at: clamped to [0, Length] for
     /// <see cref="WrapMode.Once"/> and <see cref="WrapMode.ClampForever"/>, modulo Length for
     /// <see cref="WrapMode.Loop"/>, bouncing between 0 and Length for <see cref="WrapMode.PingPong"/>.

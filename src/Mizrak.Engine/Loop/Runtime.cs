@@ -31,6 +31,7 @@ public sealed partial class Runtime
         Preferences = options.Preferences ?? new MemoryPreferenceStore();
         Scheduler = new Scheduler(Time);
         Scene = new Scene(this);
+        AddSystem(RuntimePhase.Animation, new Animation.AnimationSystem());
     }
 
     /// <summary>The runtime whose frame (or scene load) is running on this thread, if any.</summary>

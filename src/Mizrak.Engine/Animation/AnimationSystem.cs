@@ -1,0 +1,32 @@
+namespace Mizrak.Engine.Animation;
+
+/// <summary>
+/// Advances every playing <see cref="ClipPlayer"/> on an active object by the frame time, in the runtime's
+/// <see cref="RuntimePhase.Animation"/> phase. Every runtime has one; players join it when they wake.
+/// </summary>
+public sealed class AnimationSystem : IRuntimeSystem
+{
+    readonly List<ClipPlayer> players = new(32);
+
+    /// <summary>Number of players that have woken and not been destroyed.</summary>
+    public int PlayerCount => players.Count;
+
+    internal void Add(ClipPlayer player) => players.Add(player);
+
+    internal void Remove(ClipPlayer player) => players.Remove(player);
+
+    /// <inheritdoc/>
+    public void Run(Runtime runtime)
+    {
+        float deltaTime = runtime.Time.FrameDeltaTime;
+        for (int i = 0; i < players.Count; i++)
+        {
+            var player = players[i];
+            if (player.IsPlaying && !player.IsDestroyed && player.GameObject.ActiveInHierarchy)
+                player.Advance(deltaTime);
+        }
+    }
+
+    /// <inheritdoc/>
+    public void SceneUnloaded() => players.Clear();
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Mizrak.Engine.Animation;
+using Xunit;
+
+namespace Mizrak.Engine.Tests.Animation;
+
+public sealed class ClipPlayerAllocationTests
+{
+    [Fact]
+    public void SteadyPlay_AllocatesNothingPerFrame()
+    {
+        var clip = new AnimationClip("busy") { WrapMode = WrapMode.PingPong };
+        clip.SetCurve("", typeof(Transform), AnimatedProperty.LocalPositionX, AnimationCurve.Linear(0f, 0f, 1f, 1f));
+        clip.SetCurve("Child", typeof(Transform), AnimatedProperty.LocalScaleY, AnimationCurve.EaseInOut(0f, 1f, 1f, 2f));
+        clip.SetCurve("Child", typeof(Transform), AnimatedProperty.LocalEulerAnglesY, AnimationCurve.Linear(0f, 0f, 1f, 180f));
+        clip.SetCurve("", typeof(Transform), AnimatedProperty.LocalPositionY,
+            new AnimationCurve(new Keyframe(0f, 0f, 50f, 50f, 0.01f, 0.01f), new Keyframe(1f, 1f, 0f, 0f, 1f, 1f)));
+        var scene = new AnimationScene((root, p) =>
+        {
+            _ = new GameObject("Child", root.Transform);
+            p.AddClip(clip, "busy");
+        });
+        scene.Player.Play("busy");
+        scene.Step(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Step(120);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(scene.Player.IsPlaying);
+        Assert.NotEqual(Vector3.Zero, scene.Position);
+        Assert.Equal(0, allocated);
+    }
+}
