@@ -1,0 +1,56 @@
+using System.Numerics;
+using Mizrak.Engine.Rendering;
+
+namespace Mizrak.Game.Content;
+
+/// <summary>
+/// The pictures of the UI, painted in code once per run (they never change, so a level reload reuses them).
+/// </summary>
+public static class Gorseller
+{
+    static Sprite? para, titresimAcik, titresimKapali, daire;
+
+    /// <summary>A gold coin with a rim and a shine.</summary>
+    public static Sprite Para => para ??= Boya("para", 96, t =>
+    {
+        TexturePainter.Circle(t, new Vector2(48, 48), 46, Renkler.ParaKenar);
+        TexturePainter.Circle(t, new Vector2(48, 50), 40, Renkler.Para);
+        TexturePainter.Ring(t, new Vector2(48, 50), 27, 32, Renkler.ParaKenar.WithAlpha(0.6f));
+        TexturePainter.Circle(t, new Vector2(36, 64), 8, Color.White.WithAlpha(0.7f));
+    });
+
+    /// <summary>A white disc, tinted by its image colour.</summary>
+    public static Sprite Daire => daire ??= Boya("daire", 128, t => TexturePainter.Circle(t, new Vector2(64, 64), 63, Color.White));
+
+    /// <summary>The vibration button while vibration is on: a phone with waves.</summary>
+    public static Sprite TitresimAcik => titresimAcik ??= Boya("titresim-acik", 128, t =>
+    {
+        Telefon(t, Renkler.IkonAcik);
+        TexturePainter.Line(t, new Vector2(22, 44), new Vector2(22, 84), 8, Renkler.IkonAcik);
+        TexturePainter.Line(t, new Vector2(106, 44), new Vector2(106, 84), 8, Renkler.IkonAcik);
+        TexturePainter.Line(t, new Vector2(8, 54), new Vector2(8, 74), 7, Renkler.IkonAcik);
+        TexturePainter.Line(t, new Vector2(120, 54), new Vector2(120, 74), 7, Renkler.IkonAcik);
+    });
+
+    /// <summary>The vibration button while vibration is off: the phone struck through.</summary>
+    public static Sprite TitresimKapali => titresimKapali ??= Boya("titresim-kapali", 128, t =>
+    {
+        Telefon(t, Renkler.IkonAcik.WithAlpha(0.8f));
+        TexturePainter.Line(t, new Vector2(18, 18), new Vector2(110, 110), 12, Renkler.IkonKapali);
+    });
+
+    static void Telefon(Texture2D t, Color c)
+    {
+        TexturePainter.Circle(t, new Vector2(64, 64), 63, Renkler.KoyuPanel);
+        TexturePainter.RoundedRect(t, new Vector2(38, 14), new Vector2(52, 100), 10, c);
+        TexturePainter.RoundedRect(t, new Vector2(45, 28), new Vector2(38, 70), 4, Renkler.YaziKenar);
+    }
+
+    static Sprite Boya(string ad, int boyut, Action<Texture2D> ciz)
+    {
+        var t = new Texture2D(boyut, boyut, ad);
+        ciz(t);
+        t.Apply();
+        return new Sprite(t);
+    }
+}

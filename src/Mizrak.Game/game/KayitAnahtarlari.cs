@@ -1,0 +1,44 @@
+namespace Mizrak.Game;
+
+/// <summary>
+/// Every key of the saved progress, with its meaning. Names and encodings are part of the save format: changing one
+/// loses the players' progress stored under the old name.
+/// </summary>
+public static class KayitAnahtarlari
+{
+    /// <summary>Integer: the current level, from 1, no upper limit. Its absence marks the first run.</summary>
+    public const string Level = "Level";
+
+    /// <summary>Integer: the player's money.</summary>
+    public const string Para = "Para";
+
+    /// <summary>Text: the player's nickname (absent until one is typed).</summary>
+    public const string Nick = "Nick";
+
+    /// <summary>Integer: vibration setting, 0 = on, anything else = off (rewritten as 1).</summary>
+    public const string Titresim = "Titresim";
+
+    /// <summary>Integer: common products not yet owned (8 on a first run).</summary>
+    public const string KalanCommon = "kalanCommon";
+
+    /// <summary>Integer: rare products not yet owned (6 on a first run).</summary>
+    public const string KalanRare = "kalanRare";
+
+    /// <summary>Integer: epic products not yet owned (12 on a first run).</summary>
+    public const string KalanEpic = "kalanEpic";
+
+    /// <summary>Text: local date-time at which the slot machine may be spun again, in the platform's default form.</summary>
+    public const string SlotAcilacakTarihSaat = "SlotAcilacakTarihSaat";
+
+    /// <summary>Integer under "Oynandi" + level (Oynandi5): 1 once the all-impostor version of that level was played.</summary>
+    public static string Oynandi(int level) => "Oynandi" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Integer under the product's object name: 0 not owned, 1 owned, 2 owned and in use.</summary>
+    public static string UrunSahiplik(string urunAdi) => urunAdi;
+
+    /// <summary>Integer: rewarded ads watched toward the product.</summary>
+    public static string UrunReklam(string urunAdi) => urunAdi + "Reklam";
+
+    /// <summary>Integer: rewarded ads needed to earn the product; 0 or below means no ad offer.</summary>
+    public static string UrunHedefReklam(string urunAdi) => urunAdi + "hedefReklam";
+}

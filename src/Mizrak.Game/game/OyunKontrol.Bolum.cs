@@ -1,0 +1,32 @@
+using Mizrak.Engine;
+
+namespace Mizrak.Game;
+
+// The life of a level: start, and the three ways it ends (won, lost, reloaded).
+public sealed partial class OyunKontrol
+{
+    /// <summary>Starts the level: bound to the start control of the start screen.</summary>
+    public void BolumStart()
+    {
+        oyunda = true;
+        startObje.SetActive(false);
+        levelObje.SetActive(true);
+        infoObje.SetActive(true);
+        titresimObje.SetActive(false);
+        bolumBaslamaZamani = Time.Time;
+    }
+
+    /// <summary>Next level: "Level" + 1, then a reload.</summary>
+    public void BolumWin()
+    {
+        var kayit = Runtime.Preferences;
+        kayit.SetInt(KayitAnahtarlari.Level, kayit.GetInt(KayitAnahtarlari.Level) + 1);
+        BolumRestart();
+    }
+
+    /// <summary>Gives up the level and plays it again.</summary>
+    public void BolumLose() => BolumRestart();
+
+    /// <summary>Loads the game scene again; the reload takes effect at the start of the next frame.</summary>
+    public void BolumRestart() => Runtime.LoadScene();
+}

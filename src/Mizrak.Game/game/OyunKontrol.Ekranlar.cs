@@ -1,0 +1,59 @@
+using System.Collections;
+using System.Globalization;
+using Mizrak.Engine;
+using Mizrak.Engine.UI;
+
+namespace Mizrak.Game;
+
+// The screens the controller switches between, and the vibration switch.
+public sealed partial class OyunKontrol
+{
+    /// <summary>Shows the start screen with the bots-left label and the money.</summary>
+    public void UI_StartDuzeni()
+    {
+        kalanOyuncuText.Value = kalanDusmanAdet.ToString(CultureInfo.InvariantCulture) + KalanOyuncuEki;
+        paraText.Value = Runtime.Preferences.GetInt(KayitAnahtarlari.Para).ToString(CultureInfo.InvariantCulture);
+        startObje.SetActive(true);
+        levelObje.SetActive(false);
+        paraObje.SetActive(true);
+        infoObje.SetActive(false);
+    }
+
+    /// <summary>
+    /// The level is won: play stops and, after the bar has had a moment to show the last kill, the next level loads.
+    /// </summary>
+    public void UI_WinDuzeni()
+    {
+        oyunda = false;
+        StartCoroutine(KazanmaSonrasiAnim());
+    }
+
+    IEnumerator KazanmaSonrasiAnim()
+    {
+        yield return new WaitForSeconds(1.5f);
+        BolumWin();
+    }
+
+    /// <summary>Toggles vibration: bound to the vibration button.</summary>
+    public void TitresimButon()
+    {
+        titresimAciklik = !titresimAciklik;
+        TitresimAyar();
+    }
+
+    /// <summary>Shows the vibration state on its button and stores it (0 on, 1 off).</summary>
+    public void TitresimAyar()
+    {
+        var resim = titresimObje.GetComponent<Image>()!;
+        if (titresimAciklik)
+        {
+            resim.Sprite = titresimAcikResim;
+            Runtime.Preferences.SetInt(KayitAnahtarlari.Titresim, 0);
+        }
+        else
+        {
+            Runtime.Preferences.SetInt(KayitAnahtarlari.Titresim, 1);
+            resim.Sprite = titresimKapaliResim;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+using System.Numerics;
+using Mizrak.Engine;
+using Mizrak.Engine.UI;
+
+namespace Mizrak.Game;
+
+// Creation: restore the saved progress (or write the first-run values) and scale the UI.
+public sealed partial class OyunKontrol
+{
+    protected override void Awake()
+    {
+        ok = this;
+        oyunda = false;
+        yenidenDogum = false;
+        dusmanAdet = 0;
+        kalanDusmanAdet = 0;
+
+        var kayit = Runtime.Preferences;
+        if (kayit.HasKey(KayitAnahtarlari.Level))
+        {
+            int level = kayit.GetInt(KayitAnahtarlari.Level);
+            mevcutLevelText.Value = level.ToString(CultureInfo.InvariantCulture);
+            sonrakiLevelText.Value = (level + 1).ToString(CultureInfo.InvariantCulture);
+            titresimAciklik = kayit.GetInt(KayitAnahtarlari.Titresim) == 0;
+            TitresimAyar();
+            ilkOturum = false;
+        }
+        else
+        {
+            kayit.SetInt(KayitAnahtarlari.Level, 1);
+            mevcutLevelText.Value = "1";
+            sonrakiLevelText.Value = "2";
+            kayit.SetInt(KayitAnahtarlari.Para, 0);
+            // Vibration starts on; the button keeps its scene picture until the next load applies the setting.
+            kayit.SetInt(KayitAnahtarlari.Titresim, 0);
+            ilkOturum = true;
+        }
+        TumOgelerinBoyutunuDuzenle();
+    }
+
+    /// <summary>
+    /// Scales the UI, laid out for a screen 2160 pixels high, to this screen: every direct child of the controller's
+    /// object has its anchored position and local scale multiplied by the screen height ÷ 2160.
+    /// </summary>
+    void TumOgelerinBoyutunuDuzenle()
+    {
+        ekranOrani = Runtime.Screen.Height / yukseklik;
+        var t = Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            var rect = child.GameObject.GetComponent<RectTransform>()!;
+            rect.AnchoredPosition *= ekranOrani;
+            child.LocalScale *= ekranOrani;
+        }
+    }
+}

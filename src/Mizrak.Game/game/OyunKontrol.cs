@@ -1,0 +1,65 @@
+using Mizrak.Engine;
+using Mizrak.Engine.Animation;
+using Mizrak.Engine.Rendering;
+using Mizrak.Engine.UI;
+
+namespace Mizrak.Game;
+
+/// <summary>
+/// The game controller: one per scene, on the object that carries the whole screen UI (its direct children are the
+/// screens and HUD elements). It restores the saved progress, holds the level state every other script reads, starts
+/// a level, counts the bots down and ends every level by reloading the scene. Split by concern into partial files:
+/// creation, before the first frame, the level's life, the bot counter, the screens.
+/// </summary>
+public sealed partial class OyunKontrol : Behaviour
+{
+    /// <summary>The live controller; set on creation.</summary>
+    public static OyunKontrol ok = null!;
+
+    /// <summary>True while a level is being played.</summary>
+    public static bool oyunda;
+
+    /// <summary>Number of bots of the current level.</summary>
+    public static int dusmanAdet;
+
+    /// <summary>Number of bots still alive.</summary>
+    public static int kalanDusmanAdet;
+
+    /// <summary>True when this scene load found no saved level (first run).</summary>
+    public static bool ilkOturum;
+
+    /// <summary>UI scale: screen height in pixels ÷ 2160; 1 at process start.</summary>
+    public static float ekranOrani = 1f;
+
+    /// <summary>True once the player has been brought back by a respawn in this level.</summary>
+    public bool yenidenDogum;
+
+    float bolumBaslamaZamani;
+
+    /// <summary>Reference screen height in pixels the UI is laid out for.</summary>
+    readonly float yukseklik = 2160f;
+
+    // Screens and HUD elements (direct children of the controller's object).
+    public GameObject startObje = null!;
+    public GameObject levelObje = null!;
+    public GameObject paraObje = null!;
+    public GameObject infoObje = null!;
+    public GameObject titresimObje = null!;
+
+    // Labels.
+    public Text paraText = null!;
+    public Text mevcutLevelText = null!;
+    public Text sonrakiLevelText = null!;
+    public Text kalanOyuncuText = null!;
+
+    /// <summary>The level progress fill; its x scale is the fill; carries a clip player with the clip "LevelFill".</summary>
+    public RectTransform levelFill = null!;
+
+    /// <summary>Vibration (haptic feedback) is on.</summary>
+    public bool titresimAciklik = true;
+    public Sprite titresimAcikResim = null!;
+    public Sprite titresimKapaliResim = null!;
+
+    /// <summary>Seconds since start at the moment the level was started.</summary>
+    public float BolumBaslamaZamani => bolumBaslamaZamani;
+}

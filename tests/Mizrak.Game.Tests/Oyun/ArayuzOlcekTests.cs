@@ -1,0 +1,39 @@
+using System.Numerics;
+using Mizrak.Engine.UI;
+using Xunit;
+
+namespace Mizrak.Game.Tests.Oyun;
+
+[Collection("Game")]
+public sealed class ArayuzOlcekTests
+{
+    static List<(string Ad, Vector2 Konum, Vector3 Olcek)> Cocuklar(int genislik, int yukseklik)
+    {
+        var oyun = new OyunTestHost(BolumYasamiTests.Donen(1), genislik, yukseklik).Baslat();
+        var kok = oyun.Ok.Transform;
+        var list = new List<(string, Vector2, Vector3)>();
+        for (int i = 0; i < kok.ChildCount; i++)
+        {
+            var c = kok.GetChild(i);
+            list.Add((c.Name, c.GameObject.GetComponent<RectTransform>()!.AnchoredPosition, c.LocalScale));
+        }
+        return list;
+    }
+
+    [Fact]
+    public void ScreenOf1080PixelsDrawsEveryScreenAtHalfScaleAndHalfOffset()
+    {
+        var referans = Cocuklar(1215, 2160);
+        Assert.Equal(1f, OyunKontrol.ekranOrani);
+        var yarim = Cocuklar(608, 1080);
+        Assert.Equal(0.5f, OyunKontrol.ekranOrani);
+        Assert.Equal(referans.Count, yarim.Count);
+        Assert.Contains(referans, c => c.Konum != Vector2.Zero); // the comparison is not vacuous
+        for (int i = 0; i < referans.Count; i++)
+        {
+            Assert.Equal(referans[i].Ad, yarim[i].Ad);
+            Assert.Equal(referans[i].Konum * 0.5f, yarim[i].Konum);
+            Assert.Equal(referans[i].Olcek * 0.5f, yarim[i].Olcek);
+        }
+    }
+}

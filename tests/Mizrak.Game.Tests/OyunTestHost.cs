@@ -1,0 +1,37 @@
+using Mizrak.Engine;
+using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Storage;
+using Mizrak.Engine.UI;
+
+namespace Mizrak.Game.Tests;
+
+/// <summary>The game in a headless runtime: scene built by the game itself, frames at 1/60 s, pointer scripted.</summary>
+internal sealed class OyunTestHost
+{
+    public OyunTestHost(IPreferenceStore? kayit = null, int genislik = 540, int yukseklik = 960, int seed = 1)
+    {
+        Kayit = kayit ?? new MemoryPreferenceStore();
+        Runtime = new Runtime(new RuntimeOptions { Seed = seed, ScreenWidth = genislik, ScreenHeight = yukseklik, Preferences = Kayit });
+        GameSetup.Install(Runtime);
+        Host = new HeadlessHost(Runtime);
+    }
+
+    public Runtime Runtime { get; }
+    public HeadlessHost Host { get; }
+    public IPreferenceStore Kayit { get; }
+    public OyunKontrol Ok => OyunKontrol.ok;
+
+    /// <summary>Runs frames until the start screen of a level is up (the first run reloads once on the way).</summary>
+    public OyunTestHost Baslat()
+    {
+        Host.Step(3);
+        return this;
+    }
+
+    /// <summary>Presses and releases the pointer on the centre of a UI object, as a player would.</summary>
+    public void Tikla(GameObject hedef)
+    {
+        var rect = hedef.GetComponentInChildren<Button>()?.GameObject.GetComponent<RectTransform>() ?? hedef.GetComponent<RectTransform>()!;
+        Host.Tap(rect.ScreenCenter);
+    }
+}
