@@ -31,6 +31,7 @@ public sealed partial class Runtime
         Preferences = options.Preferences ?? new MemoryPreferenceStore();
         Scheduler = new Scheduler(Time);
         Scene = new Scene(this);
+        AddSystem(RuntimePhase.BeforeUpdate, new UI.UiSystem(this));
         AddSystem(RuntimePhase.Animation, new Animation.AnimationSystem());
     }
 

@@ -2,10 +2,13 @@ namespace Mizrak.Engine.Rendering;
 
 /// <summary>
 /// Fills the frame's <see cref="DrawList"/> with the camera and every enabled mesh renderer on an active object,
-/// walking the scene in hierarchy order. UI systems add their items after it.
+/// walking the scene in hierarchy order, then with the UI items of the runtime's <see cref="UI.UiSystem"/> (every
+/// canvas, back to front), so that the UI is always drawn from this frame's state, after the meshes.
 /// </summary>
 public sealed class SceneDrawSystem : IRuntimeSystem
 {
+    UI.UiSystem? ui;
+
     /// <summary>The list the desktop draws; rebuilt every frame.</summary>
     public DrawList DrawList { get; } = new();
 
@@ -15,6 +18,8 @@ public sealed class SceneDrawSystem : IRuntimeSystem
         DrawList.Clear();
         var roots = runtime.Scene.Roots;
         for (int i = 0; i < roots.Count; i++) Visit(roots[i]);
+        ui ??= runtime.GetSystem<UI.UiSystem>();
+        ui?.AppendDrawItems(DrawList.Ui);
     }
 
     void Visit(GameObject obj)

@@ -1,0 +1,20 @@
+namespace Mizrak.Engine.UI;
+
+/// <summary>
+/// A control that clicks: <see cref="OnClick"/> runs when a press that began on the button is released on it, while
+/// the button is interactable, enabled and active. A press released elsewhere does nothing.
+/// </summary>
+public sealed class Button : Selectable
+{
+    /// <summary>The click's listeners. An instantiated copy of the button gets its own list with the same listeners,
+    /// those that are methods of objects inside the copied tree pointed at the copies.</summary>
+    public UiEvent OnClick { get; private set; } = new();
+
+    internal override void OnCloned(CloneMap map) => OnClick = OnClick.CopyFor(map);
+
+    internal override void PointerReleased(bool overSelf)
+    {
+        base.PointerReleased(overSelf);
+        if (overSelf && Interactable && IsActiveAndEnabled) OnClick.Invoke();
+    }
+}
