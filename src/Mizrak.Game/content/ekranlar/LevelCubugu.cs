@@ -14,7 +14,7 @@ namespace Mizrak.Game.Content.Ekranlar;
 /// </summary>
 public static class LevelCubugu
 {
-    const float Ust = -170f;
+    const float Ust = -300f;
     static readonly Vector2 CubukBoyutu = new(700, 60);
 
     public static void Kur(Transform kok, OyunKontrol ok)
@@ -38,9 +38,11 @@ public static class LevelCubugu
 
     static Text Daire(Transform parent, string ad, float x, Color renk)
     {
-        var daire = Kutu(ad, parent, new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(140, 140));
-        Resim(Kutu("Kenar", daire.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150)), Renkler.YaziKenar, 0, Gorseller.Daire);
-        Resim(daire, renk, 0, Gorseller.Daire);
-        return Yazi(Kapla("Numara", daire.Transform), "", 70);
+        // A dark rim under a coloured disc: the parent draws first, its children over it.
+        var daire = Kutu(ad, parent, new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(150, 150));
+        Resim(daire, Renkler.YaziKenar, 0, Gorseller.Daire);
+        var ic = Kutu("Ic", daire.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(128, 128));
+        Resim(ic, renk, 0, Gorseller.Daire);
+        return Yazi(Kapla("Numara", ic.Transform), "", 70);
     }
 }

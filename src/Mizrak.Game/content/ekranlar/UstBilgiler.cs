@@ -12,7 +12,7 @@ public static class UstBilgiler
 {
     public static void Kur(Transform kok, OyunKontrol ok)
     {
-        ok.kalanOyuncuText = Etiket("KalanOyuncu", kok, UstOrta, new Vector2(0, -300), new Vector2(1000, 90), "", 64);
+        ok.kalanOyuncuText = Etiket("KalanOyuncu", kok, UstOrta, new Vector2(0, -420), new Vector2(1000, 90), "", 64);
 
         var para = Kutu("Para", kok, UstSag, new Vector2(-40, -50), new Vector2(340, 110));
         Resim(para, Renkler.KoyuPanel, 55);
