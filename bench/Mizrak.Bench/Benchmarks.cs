@@ -1,0 +1,10 @@
+namespace Mizrak.Bench;
+
+/// <summary>Every benchmark, in the order they run.</summary>
+public static class Benchmarks
+{
+    public static readonly IReadOnlyList<IBenchmark> All =
+    [
+        new EmptyFrameBenchmark(),
+    ];
+}

@@ -1,0 +1,87 @@
+using System.Text;
+
+namespace Mizrak.Desktop.CommandLine;
+
+/// <summary>The result of parsing: the options, or the error that stops the program.</summary>
+internal readonly record struct ParseResult(DesktopOptions? Options, string? Error)
+{
+    public bool IsError => Error != null;
+}
+
+/// <summary>
+/// Parses the desktop command line. Every option is one row of <see cref="Options"/>; values are given as the next
+/// argument or after '=' (<c>--seed 3</c> or <c>--seed=3</c>). An option may be given once.
+/// </summary>
+internal static class CommandLineParser
+{
+    public const string ProgramName = "Mizrak.Desktop";
+
+    public static readonly IReadOnlyList<OptionSpec> Options =
+    [
+        new("--data-dir", "DIR", "folder of saved progress (default: $XDG_DATA_HOME/mizrak, else ~/.local/share/mizrak)", (o, v) => o with { DataDir = OptionValues.Path(v) }),
+        new("--seed", "N", "seed of the game's random source (default: a new one each run)", (o, v) => o with { Seed = OptionValues.Integer(v) }),
+        new("--size", "WxH", $"window size in pixels (default: {DesktopOptions.DefaultWidth}x{DesktopOptions.DefaultHeight})", (o, v) => { var (w, h) = OptionValues.Size(v); return o with { Width = w, Height = h }; }),
+        OptionSpec.Flag("--headless", "run without a window, at a fixed frame time of 1/60 s", o => o with { Headless = true }),
+        new("--frames", "N", "quit after N frames", (o, v) => o with { Frames = OptionValues.Integer(v, minimum: 1) }),
+        new("--screenshot", "FILE", "save the last frame as a PNG file before quitting (needs a window)", (o, v) => o with { Screenshot = OptionValues.PngPath(v) }),
+        OptionSpec.Flag("--help", "show this help and exit", o => o with { Help = true }),
+    ];
+
+    public static ParseResult Parse(string[] args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        // Help wins over everything else, so that a broken command line can still ask how to write it.
+        if (Array.Exists(args, a => a is "--help" or "-h")) return new ParseResult(new DesktopOptions { Help = true }, null);
+
+        var options = new DesktopOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Length; i++)
+        {
+            string arg = args[i];
+            int eq = arg.IndexOf('=', StringComparison.Ordinal);
+            string name = eq > 0 && arg.StartsWith("--", StringComparison.Ordinal) ? arg[..eq] : arg;
+            var spec = Find(name);
+            if (spec == null) return Fail(arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}'");
+            if (!seen.Add(spec.Name)) return Fail($"{spec.Name} is given more than once");
+
+            string value = "";
+            if (spec.Value == null)
+            {
+                if (eq > 0) return Fail($"{spec.Name} takes no value");
+            }
+            else if (eq > 0) value = arg[(eq + 1)..];
+            else if (i + 1 < args.Length && !IsOptionName(args[i + 1])) value = args[++i];
+            else return Fail($"{spec.Name} needs a value ({spec.Value})");
+
+            try { options = spec.Apply(options, value); }
+            catch (OptionValueException e) { return Fail($"{spec.Name}: {e.Message}"); }
+        }
+        if (options.Headless && options.Screenshot != null)
+            return Fail("--screenshot needs a window and cannot be used with --headless");
+        return new ParseResult(options, null);
+    }
+
+    public static string Usage()
+    {
+        var sb = new StringBuilder();
+        sb.Append("Usage: ").Append(ProgramName).AppendLine(" [options]").AppendLine().AppendLine("Options:");
+        int width = 0;
+        foreach (var o in Options) width = Math.Max(width, Left(o).Length);
+        foreach (var o in Options) sb.Append("  ").Append(Left(o).PadRight(width + 2)).AppendLine(o.Help);
+        return sb.ToString();
+    }
+
+    static string Left(OptionSpec o) => o.Value == null ? o.Name : o.Name + " " + o.Value;
+
+    static OptionSpec? Find(string name)
+    {
+        foreach (var o in Options)
+            if (o.Name == name) return o;
+        return null;
+    }
+
+    // A negative number is a value (--seed -5), not an option.
+    static bool IsOptionName(string arg) => arg.StartsWith("--", StringComparison.Ordinal) || (arg.Length > 1 && arg[0] == '-' && !char.IsAsciiDigit(arg[1]));
+
+    static ParseResult Fail(string message) => new(null, message);
+}

@@ -1,0 +1,20 @@
+namespace Mizrak.Desktop.CommandLine;
+
+/// <summary>What the command line asked for; every property has the value used when its option is absent.</summary>
+internal sealed record DesktopOptions
+{
+    /// <summary>Default window width in pixels (portrait 9:16).</summary>
+    public const int DefaultWidth = 540;
+
+    /// <summary>Default window height in pixels.</summary>
+    public const int DefaultHeight = 960;
+
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public bool Help { get; init; }
+}

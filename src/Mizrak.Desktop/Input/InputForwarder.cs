@@ -1,0 +1,36 @@
+using System.Text;
+using Mizrak.Engine.Input;
+using Raylib_cs;
+
+namespace Mizrak.Desktop.Input;
+
+/// <summary>
+/// Reports what the window saw since the last frame to the engine's input: the left mouse button as the primary
+/// pointer (in engine pixels), keys from the key queue and typed characters from the character queue. The queues are
+/// read rather than the per-key state because a quick tap can come and go between two polls.
+/// </summary>
+internal static class InputForwarder
+{
+    public static void Read(InputState input, int screenHeight)
+    {
+        var position = Coordinates.WindowToEngine(Raylib.GetMousePosition(), screenHeight);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PressPointer(position);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.ReleasePointer(position);
+        input.MovePointer(position);
+
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            var mapped = KeyMap.FromRaylib(key);
+            if (mapped != Key.None) input.PressKey(mapped);
+        }
+
+        // Beyond the basic plane a character is two UTF-16 units.
+        Span<char> units = stackalloc char[2];
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c < 0x20 || c == 0x7F || !Rune.TryCreate(c, out var rune)) continue;
+            int n = rune.EncodeToUtf16(units);
+            for (int i = 0; i < n; i++) input.TypeCharacter(units[i]);
+        }
+    }
+}

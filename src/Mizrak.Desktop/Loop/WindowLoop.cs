@@ -1,0 +1,71 @@
+using Mizrak.Desktop.CommandLine;
+using Mizrak.Desktop.Input;
+using Mizrak.Desktop.Rendering;
+using Mizrak.Engine;
+using Mizrak.Engine.Rendering;
+using Raylib_cs;
+
+namespace Mizrak.Desktop.Loop;
+
+/// <summary>The game loop in a window: read the input, run the game's frame at the real frame time, draw its draw
+/// list; until the window is closed or the frame count is reached.</summary>
+internal static class WindowLoop
+{
+    public const string Title = "Mizrak";
+
+    public static int Run(Runtime runtime, DrawList drawList, DesktopOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        try
+        {
+            if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(OptionValues.MinimumSide, OptionValues.MinimumSide);
+            Raylib.SetTargetFPS(60);
+            using var renderer = new FrameRenderer(FontLibrary.FindSystemFont(), Console.Error.WriteLine);
+            return Loop(runtime, drawList, options, renderer);
+        }
+        finally { Raylib.CloseWindow(); }
+    }
+
+    static int Loop(Runtime runtime, DrawList drawList, DesktopOptions options, FrameRenderer renderer)
+    {
+        var stats = new FrameStats();
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        runtime.Screen.Resize(width, height);
+        for (long frame = 1; ; frame++)
+        {
+            if (Raylib.IsWindowResized())
+            {
+                width = Raylib.GetScreenWidth();
+                height = Raylib.GetScreenHeight();
+                runtime.Screen.Resize(width, height);
+            }
+            // A close request is known before the frame is drawn, so the frame drawn then is the last one and the
+            // screenshot shows what the player saw last.
+            bool last = Raylib.WindowShouldClose() || frame == options.Frames;
+            long begin = FrameStats.Now;
+            InputForwarder.Read(runtime.Input, height);
+            runtime.Frame(Raylib.GetFrameTime());
+            long updated = FrameStats.Now;
+
+            Raylib.BeginDrawing();
+            renderer.Draw(drawList, width, height);
+            Rlgl.DrawRenderBatchActive();
+            stats.Add(begin, updated, FrameStats.Now);
+            string? failure = last && options.Screenshot != null ? ScreenCapture.Save(options.Screenshot) : null;
+            Raylib.EndDrawing();
+
+            if (failure != null)
+            {
+                Console.Error.WriteLine($"screenshot not saved: {failure}");
+                return 1;
+            }
+            if (last) break;
+        }
+        Console.Error.WriteLine(stats.Summary());
+        return 0;
+    }
+}

@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Mizrak.Desktop.Rendering;
+
+/// <summary>
+/// The UI font, rasterised at a few pixel sizes (each on first use) so that text is always drawn from a size at or
+/// just above the one asked for: scaling a large atlas far down aliases. Falls back to the window library's built-in
+/// font when no font file is found or it cannot be loaded.
+/// </summary>
+internal sealed class FontLibrary : IDisposable
+{
+    static readonly int[] Sizes = [14, 20, 28, 40, 56, 80, 112, 160];
+
+    readonly string? path;
+    readonly FontFace?[] faces = new FontFace?[Sizes.Length];
+    readonly int[] codepoints = Codepoints();
+    readonly Action<string> report;
+    FontFace? builtIn;
+
+    /// <param name="path">The TTF file, or null for the built-in font.</param>
+    /// <param name="report">Receives a line when the font file cannot be used.</param>
+    public FontLibrary(string? path, Action<string> report)
+    {
+        this.path = path;
+        this.report = report;
+    }
+
+    /// <summary>True when text is drawn with the built-in font because the font file could not be used.</summary>
+    public bool UsesBuiltIn => builtIn != null;
+
+    /// <summary>The face to draw text of <paramref name="pixelSize"/> with.</summary>
+    public FontFace Pick(float pixelSize)
+    {
+        if (builtIn != null) return builtIn;
+        int slot = Sizes.Length - 1;
+        for (int i = 0; i < Sizes.Length; i++)
+            if (Sizes[i] >= pixelSize) { slot = i; break; }
+        return faces[slot] ?? Load(slot);
+    }
+
+    FontFace Load(int slot)
+    {
+        if (path != null)
+        {
+            var font = Raylib.LoadFontEx(path, Sizes[slot], codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                return faces[slot] = new FontFace(font, owned: true);
+            }
+            report($"the font '{path}' could not be loaded; using the built-in font");
+        }
+        return builtIn = new FontFace(Raylib.GetFontDefault(), owned: false);
+    }
+
+    /// <summary>The bold sans font file fontconfig chooses, or null when there is none.</summary>
+    public static string? FindSystemFont()
+    {
+        try
+        {
+            var start = new ProcessStartInfo("fc-match")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            start.ArgumentList.Add("-f");
+            start.ArgumentList.Add("%{file}");
+            start.ArgumentList.Add("sans:bold");
+            using var process = Process.Start(start);
+            if (process == null) return null;
+            string file = process.StandardOutput.ReadToEnd().Trim();
+            if (!process.WaitForExit(5000)) { process.Kill(); return null; }
+            return process.ExitCode == 0 && file.Length > 0 && File.Exists(file) ? file : null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null; // no fontconfig on this machine
+        }
+    }
+
+    /// <summary>Printable ASCII, Latin-1 and Latin Extended-A (all Turkish letters and most European names), and a
+    /// few typographic marks.</summary>
+    static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 0x20; c < 0x7F; c++) list.Add(c);
+        for (int c = 0xA0; c < 0x180; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x20BA, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2715]);
+        return list.ToArray();
+    }
+
+    public void Dispose()
+    {
+        foreach (var face in faces) face?.Dispose();
+        Array.Clear(faces);
+    }
+}

@@ -1,0 +1,79 @@
+using Mizrak.Desktop.CommandLine;
+using Mizrak.Desktop.Loop;
+using Mizrak.Engine;
+using Mizrak.Engine.Rendering;
+using Mizrak.Engine.Storage;
+
+namespace Mizrak.Desktop.Startup;
+
+/// <summary>
+/// The desktop program from command line to exit status: 0 when the run ended normally, 1 when it stopped on an
+/// error (or the screenshot could not be saved), 2 when it could not start (bad command line, no data folder, no
+/// display).
+/// </summary>
+internal static class DesktopApp
+{
+    public const int Ok = 0, Failed = 1, CannotStart = 2;
+
+    /// <param name="args">The command line.</param>
+    /// <param name="install">Gives the runtime its game.</param>
+    public static int Run(string[] args, Action<Runtime> install)
+    {
+        var parsed = CommandLineParser.Parse(args);
+        if (parsed.IsError)
+        {
+            Console.Error.WriteLine($"{CommandLineParser.ProgramName}: {parsed.Error}");
+            Console.Error.WriteLine();
+            Console.Error.Write(CommandLineParser.Usage());
+            return CannotStart;
+        }
+        var options = parsed.Options!;
+        if (options.Help)
+        {
+            Console.Out.Write(CommandLineParser.Usage());
+            return Ok;
+        }
+
+        string? dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        if (dataDir == null) return Refuse("no data folder: HOME is not set; pass --data-dir DIR");
+        if (DataFolder.Create(dataDir) is { } problem) return Refuse($"cannot create the data folder '{dataDir}': {problem}");
+        Console.Error.WriteLine($"data folder: {dataDir}");
+        if (!options.Headless && !DisplayProbe.CanOpenWindow()) return Refuse(DisplayProbe.NoDisplayMessage);
+
+        try
+        {
+            var runtime = Create(options, dataDir);
+            install(runtime);
+            var drawList = runtime.GetSystem<SceneDrawSystem>()!.DrawList;
+            return options.Headless ? HeadlessLoop.Run(runtime, options.Frames) : WindowLoop.Run(runtime, drawList, options);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"{CommandLineParser.ProgramName} stopped because of an error:");
+            Console.Error.WriteLine(e);
+            return Failed;
+        }
+    }
+
+    static Runtime Create(DesktopOptions options, string dataDir)
+    {
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            Seed = options.Seed ?? Environment.TickCount,
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
+            Clock = options.Headless ? ClockMode.GameTime : ClockMode.Real,
+            Preferences = new FilePreferenceStore(dataDir, message => Console.Error.WriteLine(message)),
+        });
+        runtime.LogWritten += Console.Error.WriteLine;
+        // The draw list comes first in the draw phase: the UI systems the game adds later append their items to it.
+        if (runtime.GetSystem<SceneDrawSystem>() == null) runtime.AddSystem(RuntimePhase.Draw, new SceneDrawSystem());
+        return runtime;
+    }
+
+    static int Refuse(string message)
+    {
+        Console.Error.WriteLine($"{CommandLineParser.ProgramName}: {message}");
+        return CannotStart;
+    }
+}

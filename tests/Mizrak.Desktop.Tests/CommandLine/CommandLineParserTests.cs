@@ -1,0 +1,85 @@
+using Mizrak.Desktop.CommandLine;
+using Xunit;
+
+namespace Mizrak.Desktop.Tests.CommandLine;
+
+public sealed class CommandLineParserTests
+{
+    [Fact]
+    public void No_arguments_give_the_defaults()
+    {
+        var result = CommandLineParser.Parse([]);
+
+        Assert.Equal(new DesktopOptions(), result.Options);
+        Assert.Equal((540, 960), (result.Options!.Width, result.Options.Height));
+        Assert.Null(result.Options.Seed);
+        Assert.False(result.Options.Headless);
+    }
+
+    // The options record is internal to the program, so the table holds it as object.
+    public static TheoryData<string[], object> GoodCommandLines => new()
+    {
+        { ["--data-dir", "/tmp/m"], new DesktopOptions { DataDir = "/tmp/m" } },
+        { ["--data-dir=saves"], new DesktopOptions { DataDir = "saves" } },
+        { ["--seed", "42"], new DesktopOptions { Seed = 42 } },
+        { ["--seed", "-7"], new DesktopOptions { Seed = -7 } },
+        { ["--seed=0"], new DesktopOptions { Seed = 0 } },
+        { ["--size", "720x1280"], new DesktopOptions { Width = 720, Height = 1280 } },
+        { ["--size", "200X200"], new DesktopOptions { Width = 200, Height = 200 } },
+        { ["--headless", "--frames", "600"], new DesktopOptions { Headless = true, Frames = 600 } },
+        {
+            ["--seed", "1", "--frames", "120", "--screenshot", "out/shot.PNG", "--size", "540x960", "--data-dir", "d"],
+            new DesktopOptions { Seed = 1, Frames = 120, Screenshot = "out/shot.PNG", DataDir = "d" }
+        },
+        { ["--help"], new DesktopOptions { Help = true } },
+        { ["--frames", "oops", "--help"], new DesktopOptions { Help = true } },
+        { ["-h"], new DesktopOptions { Help = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodCommandLines))]
+    public void Good_command_lines_give_their_options(string[] args, object expected)
+    {
+        var result = CommandLineParser.Parse(args);
+
+        Assert.Null(result.Error);
+        Assert.Equal(expected, result.Options);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--fullscreen" }, "unknown option '--fullscreen'")]
+    [InlineData(new[] { "play" }, "unexpected argument 'play'")]
+    [InlineData(new[] { "--seed" }, "--seed needs a value")]
+    [InlineData(new[] { "--seed", "--headless" }, "--seed needs a value")]
+    [InlineData(new[] { "--seed", "abc" }, "--seed: 'abc' is not a whole number")]
+    [InlineData(new[] { "--seed", "99999999999" }, "--seed: '99999999999' is not a whole number")]
+    [InlineData(new[] { "--frames", "0" }, "--frames: 0 is too small (at least 1)")]
+    [InlineData(new[] { "--frames", "2.5" }, "--frames: '2.5' is not a whole number")]
+    [InlineData(new[] { "--size", "540" }, "--size: '540' is not a size")]
+    [InlineData(new[] { "--size", "x960" }, "--size: 'x960' is not a size")]
+    [InlineData(new[] { "--size", "-540x960" }, "--size: '-540x960' is not a size")]
+    [InlineData(new[] { "--size", "199x960" }, "--size: 199x960 is too small (at least 200x200)")]
+    [InlineData(new[] { "--size", "540x100" }, "--size: 540x100 is too small")]
+    [InlineData(new[] { "--size", "99999x960" }, "--size: 99999x960 is too large")]
+    [InlineData(new[] { "--data-dir=" }, "--data-dir: an empty path")]
+    [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot: 'shot.jpg' does not end in .png")]
+    [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window and cannot be used with --headless")]
+    [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
+    [InlineData(new[] { "--seed", "1", "--seed", "2" }, "--seed is given more than once")]
+    public void Bad_command_lines_are_refused_with_a_reason(string[] args, string reason)
+    {
+        var result = CommandLineParser.Parse(args);
+
+        Assert.Null(result.Options);
+        Assert.StartsWith(reason, result.Error);
+    }
+
+    [Fact]
+    public void The_usage_lists_every_option_with_its_value()
+    {
+        string usage = CommandLineParser.Usage();
+
+        foreach (var option in CommandLineParser.Options)
+            Assert.Contains(option.Value == null ? option.Name : option.Name + " " + option.Value, usage);
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Mizrak.Engine.Rendering;
+using Xunit;
+
+namespace Mizrak.Desktop.Tests.Rendering;
+
+[Collection(RenderWindowCollection.Name)]
+public sealed class SteadyFrameTests(RenderWindow window)
+{
+    [Fact]
+    public void Drawing_a_frame_that_was_drawn_before_allocates_nothing()
+    {
+        var scene = new SceneFrame();
+        foreach (var kind in Enum.GetValues<MeshKind>()) scene.Add(kind, new Vector3((int)kind * 1.5f - 4, 0, 0), Color.FromHsv((int)kind / 6f, 0.7f, 0.9f));
+        var (list, _) = scene.Run();
+        var texture = new Texture2D(16, 16, "dot");
+        texture.SetPixel(8, 8, Color.White);
+        texture.Apply();
+        list.Ui.Add(new UiDrawItem { Kind = UiDrawKind.Image, Center = new(100, 100), Size = new(80, 40), Color = Color.White, Fill = 0.7f, CornerRadius = 12 });
+        list.Ui.Add(new UiDrawItem { Kind = UiDrawKind.Image, Center = new(300, 100), Size = new(64, 64), Color = Color.White, Fill = 1, Sprite = new Sprite(texture), Rotation = 15 });
+        list.Ui.Add(new UiDrawItem
+        {
+            Kind = UiDrawKind.Text, Center = new(270, 800), Size = new(500, 120), Color = Color.White, Text = "18 OYUNCU KALDI\nŞİMDİ", FontSize = 31,
+            OutlineColor = Color.Black, OutlineWidth = 2, Alignment = TextAlignment.Left, Rotation = 5,
+        });
+
+        window.AllocatedWhileDrawing(list, frames: 3); // fonts and textures are made on first use
+        long bytes = window.AllocatedWhileDrawing(list, frames: 10);
+
+        Assert.Equal(0, bytes);
+    }
+}

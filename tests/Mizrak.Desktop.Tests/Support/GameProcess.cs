@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using System.Text;
+using Xunit;
+
+namespace Mizrak.Desktop.Tests.Support;
+
+/// <summary>
+/// The built desktop executable running as a child process, with its output collected, and driven through xdotool
+/// the way a player would: find its window, move the pointer, press and release.
+/// </summary>
+public sealed class GameProcess : IDisposable
+{
+    readonly Process process;
+    readonly StringBuilder output = new();
+    readonly StringBuilder errors = new();
+    readonly string? display;
+    string? window;
+
+    GameProcess(Process process, string? display)
+    {
+        this.process = process;
+        this.display = display;
+    }
+
+    /// <summary>The desktop program next to the test assembly (the project reference puts it there).</summary>
+    public static string ProgramPath
+    {
+        get
+        {
+            string path = Path.Combine(AppContext.BaseDirectory, "Mizrak.Desktop.dll");
+            Assert.True(File.Exists(path), $"the desktop program was not built next to the tests: {path} is missing");
+            return path;
+        }
+    }
+
+    /// <summary>Starts the game with <paramref name="args"/> on the test display.</summary>
+    public static GameProcess LaunchGame(params string[] args) => Launch(XServer.Display, args);
+
+    /// <summary>Starts the game with <paramref name="args"/>; with a null display, <c>DISPLAY</c> is removed from its
+    /// environment.</summary>
+    public static GameProcess Launch(string? display, params string[] args)
+    {
+        var start = new ProcessStartInfo(DotnetHost)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(ProgramPath);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        if (display != null) start.Environment["DISPLAY"] = display;
+        else start.Environment.Remove("DISPLAY");
+        var game = new GameProcess(Process.Start(start)!, display);
+        game.process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (game.output) game.output.AppendLine(e.Data); };
+        game.process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (game.errors) game.errors.AppendLine(e.Data); };
+        game.process.BeginOutputReadLine();
+        game.process.BeginErrorReadLine();
+        return game;
+    }
+
+    public string Output { get { lock (output) return output.ToString(); } }
+    public string Errors { get { lock (errors) return errors.ToString(); } }
+
+    /// <summary>Waits until the game's window is mapped and returns its X window id.</summary>
+    public string WaitForWindow(int timeoutSeconds = 30)
+    {
+        if (window != null) return window;
+        // --sync waits for the window; a timeout guards against a game that died before showing one.
+        var (code, stdout) = XDoTool(timeoutSeconds, "search", "--sync", "--onlyvisible", "--name", "^Mizrak$");
+        Assert.True(code == 0 && stdout.Length > 0, $"no game window appeared within {timeoutSeconds} s (xdotool exit {code}); game errors:\n{Errors}");
+        window = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
+        return window;
+    }
+
+    /// <summary>Clicks at (<paramref name="x"/>, <paramref name="y"/>) in window pixels (origin top left). The
+    /// button is held for 0.1 s: a press and release within one frame is not seen by the window library.</summary>
+    public void Click(int x, int y)
+    {
+        string w = WaitForWindow();
+        Run("mousemove", "--window", w, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Run("mousedown", "1");
+        Thread.Sleep(100);
+        Run("mouseup", "1");
+    }
+
+    /// <summary>Resizes the game's window to <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
+    public void Resize(int width, int height)
+    {
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        Run("windowsize", WaitForWindow(), width.ToString(inv), height.ToString(inv));
+    }
+
+    /// <summary>Waits for the game to end and returns its exit status; kills it and fails after the timeout.</summary>
+    public int WaitForExit(int timeoutSeconds = 60)
+    {
+        if (!process.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"the game did not exit within {timeoutSeconds} s; errors so far:\n{Errors}");
+        }
+        process.WaitForExit(); // drains the output readers
+        return process.ExitCode;
+    }
+
+    void Run(params string[] args)
+    {
+        var (code, _) = XDoTool(10, args);
+        Assert.True(code == 0, $"xdotool {string.Join(' ', args)} failed with exit {code}");
+    }
+
+    (int Code, string Output) XDoTool(int timeoutSeconds, params string[] args)
+    {
+        string program = XServer.FindProgram("xdotool") ?? "xdotool";
+        if (!File.Exists(program)) XServer.Unavailable("xdotool is not installed (apt-get install xdotool)");
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        if (display != null) start.Environment["DISPLAY"] = display;
+        using var tool = Process.Start(start)!;
+        var stdout = tool.StandardOutput.ReadToEndAsync();
+        _ = tool.StandardError.ReadToEndAsync();
+        if (!tool.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds)))
+        {
+            tool.Kill();
+            return (-1, "");
+        }
+        return (tool.ExitCode, stdout.Result);
+    }
+
+    /// <summary>The dotnet host that runs the tests when the SDK says which it is, else the one on PATH.</summary>
+    static string DotnetHost
+    {
+        get
+        {
+            string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+            if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
+            host = Environment.ProcessPath;
+            return host != null && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited) process.Kill(entireProcessTree: true);
+        process.Dispose();
+    }
+}

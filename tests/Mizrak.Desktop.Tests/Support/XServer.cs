@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using Xunit;
+
+namespace Mizrak.Desktop.Tests.Support;
+
+/// <summary>
+/// The X display the window tests use: the one in <c>DISPLAY</c> when it is set, else a private Xvfb started on a
+/// free display number for this test process (and stopped when the process ends). Without Xvfb the tests are
+/// skipped, except on CI, where a missing Xvfb is a broken set-up and fails them.
+/// </summary>
+public static class XServer
+{
+    static readonly Lazy<(string? Display, string? Problem)> server = new(Start);
+    static Process? xvfb;
+
+    /// <summary>The display name (such as ":99"); skips or fails the calling test when there is none.</summary>
+    public static string Display
+    {
+        get
+        {
+            if (TryGetDisplay(out var display, out var problem)) return display;
+            Unavailable(problem);
+            return "";
+        }
+    }
+
+    /// <summary>The display, or why there is none, without skipping.</summary>
+    public static bool TryGetDisplay(out string display, out string problem)
+    {
+        (display, problem) = (server.Value.Display ?? "", server.Value.Problem ?? "");
+        return server.Value.Display != null;
+    }
+
+    /// <summary>Skips the calling test because something it needs is missing; on CI fails it instead.</summary>
+    public static void Unavailable(string problem)
+    {
+        if (IsCi) Assert.Fail(problem);
+        Assert.Skip(problem);
+    }
+
+    public static bool IsCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The full path of a program on PATH, or null.</summary>
+    public static string? FindProgram(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            string candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+
+    static (string?, string?) Start()
+    {
+        string? existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(existing)) return (existing, null);
+        string? program = FindProgram("Xvfb");
+        if (program == null) return (null, "DISPLAY is not set and Xvfb is not installed (apt-get install xvfb xauth)");
+
+        // -displayfd makes Xvfb pick a free display number itself and print it once it accepts clients.
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        xvfb = Process.Start(start)!;
+        xvfb.ErrorDataReceived += (_, _) => { };
+        xvfb.BeginErrorReadLine();
+        var line = xvfb.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(20)) || string.IsNullOrWhiteSpace(line.Result))
+        {
+            Stop();
+            return (null, "Xvfb did not start within 20 s");
+        }
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
+        return (":" + line.Result.Trim(), null);
+    }
+
+    static void Stop()
+    {
+        try
+        {
+            if (xvfb is { HasExited: false }) xvfb.Kill();
+        }
+        catch (InvalidOperationException)
+        {
+            // it ended on its own
+        }
+    }
+}

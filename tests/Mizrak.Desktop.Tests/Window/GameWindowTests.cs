@@ -1,0 +1,107 @@
+using Mizrak.Desktop.Tests.Support;
+using Xunit;
+
+namespace Mizrak.Desktop.Tests.Window;
+
+/// <summary>The built program, run as a player runs it.</summary>
+public sealed class GameWindowTests
+{
+    [Fact]
+    public void The_game_opens_its_window_draws_a_picture_and_saves_the_last_frame()
+    {
+        using var temp = new TempFolder();
+        string shot = temp.File("shots/last.png");
+        using var game = GameProcess.LaunchGame("--data-dir", temp.File("data"), "--seed", "1", "--frames", "120", "--screenshot", shot);
+
+        game.WaitForWindow();
+        int status = game.WaitForExit();
+
+        Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
+        Assert.Contains($"data folder: {temp.File("data")}", game.Errors);
+        Assert.True(Directory.Exists(temp.File("data")));
+        var picture = PngImage.Read(shot);
+        Assert.Equal((540, 960), (picture.Width, picture.Height));
+        Assert.True(picture.DistinctColours() >= 64, $"only {picture.DistinctColours()} colours: the frame is nearly blank");
+        Assert.True(picture.DominantShare() < 0.9, $"{picture.DominantShare():P0} of the frame is one colour");
+        var (x, y) = StartScreen.ControlPoint(picture.Width, picture.Height);
+        Assert.True(StartScreen.IsControlColour(picture[x, y]), $"the start control is not at ({x}, {y}): {picture[x, y]}");
+    }
+
+    [Fact]
+    public void Clicking_the_start_control_in_the_window_starts_the_level()
+    {
+        using var temp = new TempFolder();
+        string shot = temp.File("started.png");
+        // Enough frames at 60 per second for the window to appear and the click to land well before the end.
+        using var game = GameProcess.LaunchGame("--data-dir", temp.File("data"), "--seed", "1", "--size", "450x800", "--frames", "360", "--screenshot", shot);
+
+        var (x, y) = StartScreen.ControlPoint(450, 800);
+        game.Click(x, y);
+        int status = game.WaitForExit();
+
+        Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
+        var picture = PngImage.Read(shot);
+        Assert.Equal((450, 800), (picture.Width, picture.Height));
+        Assert.False(StartScreen.IsControlColour(picture[x, y]), "the start control is still shown after the click");
+    }
+
+    [Fact]
+    public void A_resized_window_is_drawn_at_its_new_size()
+    {
+        using var temp = new TempFolder();
+        string shot = temp.File("resized.png");
+        using var game = GameProcess.LaunchGame("--data-dir", temp.File("data"), "--seed", "1", "--frames", "240", "--screenshot", shot);
+
+        game.Resize(360, 720);
+        int status = game.WaitForExit();
+
+        Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
+        var picture = PngImage.Read(shot);
+        Assert.Equal((360, 720), (picture.Width, picture.Height));
+        Assert.True(picture.DistinctColours() >= 64, $"only {picture.DistinctColours()} colours after the resize");
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown option '--bogus'")]
+    [InlineData(new[] { "--headless", "--screenshot", "x.png" }, "--screenshot needs a window")]
+    [InlineData(new[] { "--size", "100x100" }, "too small")]
+    public void A_bad_command_line_prints_the_reason_and_the_usage_and_exits_with_2(string[] args, string reason)
+    {
+        using var game = GameProcess.Launch(display: null, args);
+
+        Assert.Equal(2, game.WaitForExit());
+        Assert.Contains(reason, game.Errors);
+        Assert.Contains("Usage: Mizrak.Desktop [options]", game.Errors);
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_exits_with_0()
+    {
+        using var game = GameProcess.Launch(display: null, "--help");
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains("--screenshot FILE", game.Output);
+    }
+
+    [Fact]
+    public void Without_a_display_a_window_run_stops_with_a_message_instead_of_crashing()
+    {
+        using var temp = new TempFolder();
+        using var game = GameProcess.Launch(display: null, "--data-dir", temp.Path, "--frames", "1");
+
+        Assert.Equal(2, game.WaitForExit());
+        Assert.Contains("no display: run with --headless or under Xvfb", game.Errors);
+    }
+
+    [Fact]
+    public void A_headless_run_plays_its_frames_without_a_display_and_exits_with_0()
+    {
+        using var temp = new TempFolder();
+        using var game = GameProcess.Launch(display: null, "--headless", "--data-dir", temp.Path, "--seed", "3", "--frames", "300");
+
+        int status = game.WaitForExit();
+
+        Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
+        Assert.Contains("300 frames", game.Errors);
+    }
+}
