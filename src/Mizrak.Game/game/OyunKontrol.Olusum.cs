@@ -46,13 +46,19 @@ public sealed partial class OyunKontrol
     void TumOgelerinBoyutunuDuzenle()
     {
         ekranOrani = Runtime.Screen.Height / yukseklik;
+        OgeleriOlcekle(ekranOrani);
+    }
+
+    /// <summary>Multiplies the anchored position and the local scale of every direct child by <paramref name="carpan"/>.</summary>
+    void OgeleriOlcekle(float carpan)
+    {
         var t = Transform;
         for (int i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i);
             var rect = child.GameObject.GetComponent<RectTransform>()!;
-            rect.AnchoredPosition *= ekranOrani;
-            child.LocalScale *= ekranOrani;
+            rect.AnchoredPosition *= carpan;
+            child.LocalScale *= carpan;
         }
     }
 }

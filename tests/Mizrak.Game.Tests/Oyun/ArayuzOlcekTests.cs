@@ -36,4 +36,16 @@ public sealed class ArayuzOlcekTests
             Assert.Equal(referans[i].Olcek * 0.5f, yarim[i].Olcek);
         }
     }
+
+    [Fact]
+    public void WindowResizedDuringALevelRescalesTheScreensAsIfMadeAtTheNewSize()
+    {
+        var oyun = new OyunTestHost(BolumYasamiTests.Donen(1), 1215, 2160).Baslat();
+        var start = oyun.Ok.startObje.Transform;
+        oyun.Runtime.Screen.Resize(608, 1080);
+        oyun.Host.Step();
+        Assert.Equal(0.5f, OyunKontrol.ekranOrani);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), start.LocalScale);
+        Assert.Equal(new Vector2(0, -420) * 0.5f, oyun.Ok.kalanOyuncuText.GameObject.GetComponent<RectTransform>()!.AnchoredPosition);
+    }
 }
