@@ -36,7 +36,10 @@ internal static class DesktopApp
 
         string? dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         if (dataDir == null) return Refuse("no data folder: HOME is not set; pass --data-dir DIR");
-        if (DataFolder.Create(dataDir) is { } problem) return Refuse($"cannot create the data folder '{dataDir}': {problem}");
+        // A folder that cannot be made does not stop play: the store keeps the progress in memory, says so, and
+        // saves it as soon as the folder can be written.
+        if (DataFolder.Create(dataDir) is { } problem)
+            Console.Error.WriteLine($"{CommandLineParser.ProgramName}: cannot create the data folder '{dataDir}' ({problem}); progress will be kept in memory until it can be saved");
         Console.Error.WriteLine($"data folder: {dataDir}");
         if (!options.Headless && !DisplayProbe.CanOpenWindow()) return Refuse(DisplayProbe.NoDisplayMessage);
 

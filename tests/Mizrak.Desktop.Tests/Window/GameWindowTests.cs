@@ -104,4 +104,42 @@ public sealed class GameWindowTests
         Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
         Assert.Contains("300 frames", game.Errors);
     }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_keeps_the_game_playing_and_says_so()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("plain-file"), "");
+        string dataDir = temp.File("plain-file/mizrak");
+        using var game = GameProcess.Launch(display: null, "--headless", "--data-dir", dataDir, "--frames", "120");
+
+        int status = game.WaitForExit();
+
+        Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
+        Assert.Contains("cannot create the data folder", game.Errors);
+        Assert.Contains("cannot save progress", game.Errors);
+    }
+
+    [Theory]
+    [InlineData("{\"Level\": 5, \"Para\": 12")]
+    [InlineData("\u00ff\u00fe not json")]
+    public void An_unreadable_prefs_file_is_kept_aside_and_play_goes_on_from_the_backup(string broken)
+    {
+        using var temp = new TempFolder();
+        string dataDir = temp.File("data");
+        Directory.CreateDirectory(dataDir);
+        File.WriteAllText(Path.Combine(dataDir, "prefs.json.bak"), "{\"Level\": 4, \"Para\": 30, \"Titresim\": 0}");
+        File.WriteAllText(Path.Combine(dataDir, "prefs.json"), broken, System.Text.Encoding.Latin1);
+        using var game = GameProcess.Launch(display: null, "--headless", "--data-dir", dataDir, "--frames", "30");
+
+        int status = game.WaitForExit();
+
+        Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
+        var keptAside = Directory.GetFiles(dataDir, "prefs.json.broken-*");
+        Assert.Single(keptAside);
+        Assert.Contains(keptAside[0], game.Errors);
+        Assert.Equal(System.Text.Encoding.Latin1.GetBytes(broken), File.ReadAllBytes(keptAside[0]));
+        // Nothing changed during these frames, so the backup is still the only good copy, untouched.
+        Assert.Contains("\"Level\": 4", File.ReadAllText(Path.Combine(dataDir, "prefs.json.bak")));
+    }
 }
