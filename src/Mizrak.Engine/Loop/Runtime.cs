@@ -33,6 +33,7 @@ public sealed partial class Runtime
         Scene = new Scene(this);
         AddSystem(RuntimePhase.BeforeUpdate, new UI.UiSystem(this));
         AddSystem(RuntimePhase.Animation, new Animation.AnimationSystem());
+        AddSystem(RuntimePhase.Animation, new Particles.ParticleSimulationSystem());
     }
 
     /// <summary>The runtime whose frame (or scene load) is running on this thread, if any.</summary>

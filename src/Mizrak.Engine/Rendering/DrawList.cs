@@ -13,6 +13,32 @@ public struct MeshDrawItem
     public Color Color;
 }
 
+/// <summary>The picture a particle is drawn as, filling its square.</summary>
+public enum ParticleSprite
+{
+    /// <summary>A round dot whose alpha falls off smoothly towards its rim.</summary>
+    SoftDot,
+    /// <summary>A filled square.</summary>
+    Square,
+    /// <summary>A five-pointed star.</summary>
+    Star,
+}
+
+/// <summary>One particle to draw: a square facing the camera, centred on a world point.</summary>
+public struct ParticleDrawItem
+{
+    /// <summary>Centre in world space.</summary>
+    public Vector3 Position;
+    /// <summary>Width and height of the square in world units.</summary>
+    public float Size;
+    /// <summary>Colour, alpha included (already faded over the particle's life).</summary>
+    public Color Color;
+    /// <summary>Turn of the picture about the view direction in degrees, counter-clockwise on screen.</summary>
+    public float Rotation;
+    /// <summary>The picture.</summary>
+    public ParticleSprite Sprite;
+}
+
 /// <summary>What the camera sees from: pose and lens, in the left-handed world.</summary>
 public struct CameraView
 {
@@ -81,8 +107,8 @@ public struct UiDrawItem
     public float OutlineWidth;
 }
 
-/// <summary>Everything one frame shows: the camera, the meshes and the UI in drawing order. The runtime fills it
-/// after LateUpdate; the desktop only draws it.</summary>
+/// <summary>Everything one frame shows: the camera, the meshes, the particles and the UI in drawing order. The runtime
+/// fills it after LateUpdate; the desktop only draws it.</summary>
 public sealed class DrawList
 {
     /// <summary>The camera to draw the meshes from; none when the scene has no camera.</summary>
@@ -90,6 +116,9 @@ public sealed class DrawList
 
     /// <summary>Meshes of the frame.</summary>
     public readonly List<MeshDrawItem> Meshes = new(512);
+
+    /// <summary>Particles of the frame, drawn after the meshes and before the UI; in no particular depth order.</summary>
+    public readonly List<ParticleDrawItem> Particles = new(1024);
 
     /// <summary>UI items of the frame, back to front.</summary>
     public readonly List<UiDrawItem> Ui = new(512);
@@ -99,6 +128,7 @@ public sealed class DrawList
     {
         Camera = null;
         Meshes.Clear();
+        Particles.Clear();
         Ui.Clear();
     }
 }

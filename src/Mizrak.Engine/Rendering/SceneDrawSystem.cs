@@ -1,8 +1,8 @@
 namespace Mizrak.Engine.Rendering;
 
 /// <summary>
-/// Fills the frame's <see cref="DrawList"/> with the camera and every enabled mesh renderer on an active object,
-/// walking the scene in hierarchy order, then with the UI items of the runtime's <see cref="UI.UiSystem"/> (every
+/// Fills the frame's <see cref="DrawList"/> with the camera, every enabled mesh renderer and the particles of every
+/// particle system on an active object, walking the scene in hierarchy order, then with the UI items of the runtime's <see cref="UI.UiSystem"/> (every
 /// canvas, back to front), so that the UI is always drawn from this frame's state, after the meshes.
 /// </summary>
 public sealed class SceneDrawSystem : IRuntimeSystem
@@ -32,6 +32,9 @@ public sealed class SceneDrawSystem : IRuntimeSystem
             {
                 case MeshRenderer r when r.Enabled:
                     DrawList.Meshes.Add(new MeshDrawItem { Mesh = r.Mesh, World = obj.Transform.LocalToWorld, Color = r.Color });
+                    break;
+                case Particles.ParticleSystem p:
+                    p.AppendDrawItems(DrawList.Particles);
                     break;
                 case Camera c when c.Enabled && DrawList.Camera == null:
                     DrawList.Camera = c.View;
