@@ -8,7 +8,7 @@ namespace Mizrak.Game.Content;
 /// </summary>
 public static class Gorseller
 {
-    static Sprite? para, titresimAcik, titresimKapali, daire;
+    static Sprite? para, titresimAcik, titresimKapali, daire, halka;
 
     /// <summary>A gold coin with a rim and a shine.</summary>
     public static Sprite Para => para ??= Boya("para", 96, t =>
@@ -21,6 +21,13 @@ public static class Gorseller
 
     /// <summary>A white disc, tinted by its image colour.</summary>
     public static Sprite Daire => daire ??= Boya("daire", 128, t => TexturePainter.Circle(t, new Vector2(64, 64), 63, Color.White));
+
+    /// <summary>The joystick's base: a translucent disc with a white rim.</summary>
+    public static Sprite Halka => halka ??= Boya("halka", 128, t =>
+    {
+        TexturePainter.Circle(t, new Vector2(64, 64), 60, Color.Black.WithAlpha(0.22f));
+        TexturePainter.Ring(t, new Vector2(64, 64), 54, 62, Color.White.WithAlpha(0.85f));
+    });
 
     /// <summary>The vibration button while vibration is on: a phone with waves.</summary>
     public static Sprite TitresimAcik => titresimAcik ??= Boya("titresim-acik", 128, t =>

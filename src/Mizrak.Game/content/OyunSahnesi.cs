@@ -60,6 +60,7 @@ public static class OyunSahnesi
         // Child order is drawing order: the start screen lies over the HUD.
         LevelCubugu.Kur(kok.Transform, ok);
         UstBilgiler.Kur(kok.Transform, ok);
+        JoystickKatmani.Kur(kok.Transform);
         ok.startObje = BaslangicEkrani.Kur(kok.Transform, ok);
     }
 }

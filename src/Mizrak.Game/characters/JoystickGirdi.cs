@@ -1,0 +1,97 @@
+using System.Numerics;
+using Mizrak.Engine;
+using Mizrak.Engine.UI;
+
+namespace Mizrak.Game;
+
+/// <summary>
+/// The on-screen joystick: a base ring where the finger went down and a knob under the finger. It publishes one
+/// steering value for the whole game, <see cref="hareketDegeri"/> (x: world x, y: world z). The character never
+/// stops, so the joystick only steers: when the finger lifts, the last direction stays.
+/// </summary>
+public sealed class JoystickGirdi : Behaviour
+{
+    /// <summary>Fixed mode: the ring stays where the finger first touched. Floating mode: the ring is dragged along.</summary>
+    public bool sabitJoy = true;
+
+    /// <summary>The base ring graphic (drawn for a radius of 50 UI units).</summary>
+    public RectTransform bir = null!;
+
+    /// <summary>The knob graphic.</summary>
+    public RectTransform iki = null!;
+
+    /// <summary>The steering vector every other script reads.</summary>
+    public static Vector2 hareketDegeri;
+
+    public Vector2 ilkNokta;
+    public Vector2 ikincikNokta;
+    public Vector2 JoyVektoru;
+    public Vector2 eskiJoy = new(0, -1);
+    public Vector2 fark;
+
+    /// <summary>Radius: UI units in the scene, screen pixels from the first frame on.</summary>
+    public float yariCap = 100f;
+
+    const float CizimYaricapi = 50f;
+    const float SifirEsigi = 1e-10f;
+
+    protected override void Start()
+    {
+        hareketDegeri = Vector2.Zero;
+        eskiJoy = new Vector2(0, -1);
+        JoyVektoru = ilkNokta = ikincikNokta = Vector2.Zero;
+        var ekran = Runtime.Screen;
+        fark = new Vector2(ekran.Width * 0.5f, ekran.Height * 0.5f);
+        bir.Transform.LocalScale *= yariCap / CizimYaricapi;
+        yariCap *= OyunKontrol.ekranOrani;
+        JoyAcKapa(false);
+    }
+
+    protected override void Update()
+    {
+        var girdi = Runtime.Input;
+        if (girdi.PointerDown)
+        {
+            ilkNokta = ikincikNokta = girdi.PointerPosition;
+            if (OyunKontrol.oyunda) JoyAcKapa(true);
+        }
+        if (girdi.PointerHeld)
+        {
+            ikincikNokta = girdi.PointerPosition;
+            var fark2 = ikincikNokta - ilkNokta;
+            if (fark2.Length() > yariCap)
+            {
+                var yon = Vector2.Normalize(fark2);
+                if (sabitJoy) ikincikNokta = ilkNokta + yon * yariCap;
+                else ilkNokta = ikincikNokta - yon * yariCap;
+            }
+            if (OyunKontrol.oyunda) JoyVektoru = (ikincikNokta - ilkNokta) / yariCap;
+            bir.AnchoredPosition = ArayuzKonumu(ilkNokta);
+            iki.AnchoredPosition = ArayuzKonumu(ikincikNokta);
+        }
+        else
+        {
+            JoyVektoru = Vector2.Zero;
+            var ekran = Runtime.Screen;
+            ikincikNokta = new Vector2(ekran.Width / 2, ekran.Height / 4);
+            iki.AnchoredPosition = ArayuzKonumu(ikincikNokta);
+            JoyAcKapa(false);
+        }
+        if (JoyVektoru.LengthSquared() < SifirEsigi) hareketDegeri = eskiJoy;
+        else
+        {
+            hareketDegeri = JoyVektoru;
+            eskiJoy = JoyVektoru;
+        }
+    }
+
+    /// <summary>Shows or hides the ring and the knob.</summary>
+    public void JoyAcKapa(bool durum)
+    {
+        bir.GameObject.SetActive(durum);
+        iki.GameObject.SetActive(durum);
+    }
+
+    /// <summary>A screen point as a position in the joystick's UI, which is centred on the screen and scaled by the UI ratio.</summary>
+    Vector2 ArayuzKonumu(Vector2 p) => new((p.X - fark.X) / OyunKontrol.ekranOrani, (p.Y - fark.Y) / OyunKontrol.ekranOrani);
+}
