@@ -25,6 +25,7 @@ public sealed partial class OyunKontrol
     public void UI_WinDuzeni()
     {
         oyunda = false;
+        oyuncuCember?.SetActive(false);
         StartCoroutine(KazanmaSonrasiAnim());
     }
 
@@ -32,6 +33,22 @@ public sealed partial class OyunKontrol
     {
         yield return new WaitForSeconds(1.5f);
         BolumWin();
+    }
+
+    /// <summary>
+    /// The player died while playing: play stops and, after a moment to see the death, the level is played again.
+    /// </summary>
+    public void UI_LoseDuzeni()
+    {
+        oyunda = false;
+        oyuncuCember?.SetActive(false);
+        StartCoroutine(KaybetmeSonrasiAnim());
+    }
+
+    IEnumerator KaybetmeSonrasiAnim()
+    {
+        yield return new WaitForSeconds(2.5f);
+        BolumLose();
     }
 
     /// <summary>Toggles vibration: bound to the vibration button.</summary>

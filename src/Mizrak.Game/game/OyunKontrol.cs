@@ -46,6 +46,20 @@ public sealed partial class OyunKontrol : Behaviour
     public GameObject infoObje = null!;
     public GameObject titresimObje = null!;
 
+    // The level's characters.
+    /// <summary>The current player character; replaced by the new character on respawn.</summary>
+    public GameObject oyuncu = null!;
+    /// <summary>Template of the player character, instantiated on respawn.</summary>
+    public GameObject oyuncuPref = null!;
+    /// <summary>The ring drawn around the player; the player writes its own ring here before its first frame.</summary>
+    public GameObject oyuncuCember = null!;
+    /// <summary>Every bot the level generator creates; nothing reads it.</summary>
+    public List<GameObject> dusmanList = new();
+    /// <summary>Template of the off-screen indicator each bot creates under <see cref="navigasyon"/>.</summary>
+    public GameObject gosterge = null!;
+    /// <summary>Parent of the off-screen indicators.</summary>
+    public GameObject navigasyon = null!;
+
     // Labels.
     public Text paraText = null!;
     public Text mevcutLevelText = null!;
@@ -54,6 +68,9 @@ public sealed partial class OyunKontrol : Behaviour
 
     /// <summary>The level progress fill; its x scale is the fill; carries a clip player with the clip "LevelFill".</summary>
     public RectTransform levelFill = null!;
+
+    /// <summary>The money pick-up effect.</summary>
+    public ClipPlayer animatifPara = null!;
 
     /// <summary>Vibration (haptic feedback) is on.</summary>
     public bool titresimAciklik = true;

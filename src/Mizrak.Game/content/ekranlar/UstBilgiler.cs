@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mizrak.Engine;
+using Mizrak.Engine.Animation;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.UI;
 using static Mizrak.Game.Content.ArayuzKurucu;
@@ -10,6 +11,26 @@ namespace Mizrak.Game.Content.Ekranlar;
 /// hint shown while playing.</summary>
 public static class UstBilgiler
 {
+    /// <summary>A coin that flies from the middle of the screen into the counter's coin icon (clip "UI_ParaToplama").
+    /// Its holder sits on the counter's icon, so the clip's positions are in the holder's reference pixels at any
+    /// screen size.</summary>
+    static ClipPlayer ParaToplamaEfekti(Transform kok)
+    {
+        var yuva = Kutu("ParaToplama", kok, UstSag, new Vector2(-323, -105), new Vector2(90, 90), new Vector2(0.5f, 0.5f));
+        var para = Kutu("UcanPara", yuva.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 90));
+        Resim(para, Color.White.WithAlpha(0f), 0, Gorseller.Para);
+        var klip = new AnimationClip("UI_ParaToplama");
+        klip.SetCurve("UcanPara", typeof(RectTransform), AnimatedProperty.AnchoredPositionX, new AnimationCurve(new Keyframe(0f, -330f), new Keyframe(0.5f, 0f)));
+        klip.SetCurve("UcanPara", typeof(RectTransform), AnimatedProperty.AnchoredPositionY, new AnimationCurve(new Keyframe(0f, -720f), new Keyframe(0.5f, 0f)));
+        klip.SetCurve("UcanPara", typeof(Transform), AnimatedProperty.LocalScaleX, AnimationCurve.EaseInOut(0f, 1.5f, 0.5f, 0.8f));
+        klip.SetCurve("UcanPara", typeof(Transform), AnimatedProperty.LocalScaleY, AnimationCurve.EaseInOut(0f, 1.5f, 0.5f, 0.8f));
+        klip.SetCurve("UcanPara", typeof(Image), AnimatedProperty.ColorA, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.45f, 1f), new Keyframe(0.5f, 0f)));
+        var oynatici = yuva.GameObject.AddComponent<ClipPlayer>();
+        oynatici.PlayAutomatically = false;
+        oynatici.AddClip(klip, klip.Name);
+        return oynatici;
+    }
+
     public static void Kur(Transform kok, OyunKontrol ok)
     {
         ok.kalanOyuncuText = Etiket("KalanOyuncu", kok, UstOrta, new Vector2(0, -420), new Vector2(1000, 90), "", 64);
@@ -21,6 +42,7 @@ public static class UstBilgiler
         ok.paraText = Yazi(Kutu("ParaText", para.Transform, new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(210, 100), new Vector2(1, 0.5f)),
             "0", 70, TextAlignment.Right);
         ok.paraObje = para.GameObject;
+        ok.animatifPara = ParaToplamaEfekti(kok);
 
         var titresim = Kutu("Titresim", kok, UstSol, new Vector2(40, -50), new Vector2(130, 130));
         var ikon = titresim.GameObject.AddComponent<Image>();
