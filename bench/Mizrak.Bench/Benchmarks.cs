@@ -8,5 +8,6 @@ public static class Benchmarks
         new EmptyFrameBenchmark(),
         new Game.IdleFrameBenchmark(),
         new Game.SceneReloadBenchmark(),
+        new Physics.PhysicsStepBenchmark(),
     ];
 }

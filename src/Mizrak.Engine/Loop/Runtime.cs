@@ -34,6 +34,7 @@ public sealed partial class Runtime
         AddSystem(RuntimePhase.BeforeUpdate, new UI.UiSystem(this));
         AddSystem(RuntimePhase.Animation, new Animation.AnimationSystem());
         AddSystem(RuntimePhase.Animation, new Particles.ParticleSimulationSystem());
+        AddSystem(RuntimePhase.PhysicsStep, new Physics.PhysicsSystem());
     }
 
     /// <summary>The runtime whose frame (or scene load) is running on this thread, if any.</summary>

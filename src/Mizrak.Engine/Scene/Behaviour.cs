@@ -1,4 +1,5 @@
 using System.Collections;
+using Mizrak.Engine.Physics;
 
 namespace Mizrak.Engine;
 
@@ -57,12 +58,24 @@ public abstract class Behaviour : Component
     /// <summary>Called when the behaviour or its object is destroyed (only if it had woken).</summary>
     protected virtual void OnDestroy() { }
 
+    /// <summary>Called after the physics step in which a collider of this object (or of its rigid body) and
+    /// <paramref name="other"/> start overlapping, at least one of them a trigger. Delivered to disabled behaviours too.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+    /// <summary>Called after every later physics step in which the pair still overlaps.</summary>
+    protected virtual void OnTriggerStay(Collider other) { }
+    /// <summary>Called after the physics step in which the pair stopped overlapping, or one side was disabled,
+    /// destroyed, deactivated or stopped being a trigger pair.</summary>
+    protected virtual void OnTriggerExit(Collider other) { }
+
     internal void CallAwake() => Awake();
     internal void CallStart() => Start();
     internal void CallFixedUpdate() => FixedUpdate();
     internal void CallUpdate() => Update();
     internal void CallLateUpdate() => LateUpdate();
     internal void CallOnDestroy() => OnDestroy();
+    internal void CallTriggerEnter(Collider other) => OnTriggerEnter(other);
+    internal void CallTriggerStay(Collider other) => OnTriggerStay(other);
+    internal void CallTriggerExit(Collider other) => OnTriggerExit(other);
 
     internal void CallOnEnable()
     {

@@ -51,7 +51,10 @@ public sealed class GameObject
         set
         {
             if ((uint)value > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is a number from 0 to 31.");
+            if (layer == value) return;
             layer = value;
+            // Contacts and triggers follow the new layer from the next physics step.
+            Scene?.Runtime.GetSystem<Physics.PhysicsSystem>()?.LayerChanged(this);
         }
     }
 

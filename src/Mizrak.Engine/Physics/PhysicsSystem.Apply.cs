@@ -1,0 +1,222 @@
+using Jitter2.Dynamics;
+
+namespace Mizrak.Engine.Physics;
+
+public sealed partial class PhysicsSystem
+{
+    /// <summary>
+    /// Brings the simulation in line with the components, once per step when something changed: first what every body,
+    /// collider and joint wants, then joints, shapes and bodies that must go are removed, then the missing ones are made
+    /// (bodies at their transforms' poses). Everything runs in registration order, so two runs build the same world.
+    /// </summary>
+    void Apply()
+    {
+        dirty = false;
+        Decide();
+        RemoveUnwanted();
+        AddWanted();
+        RebuildLists();
+        if (contactRulesChanged)
+        {
+            contactRulesChanged = false;
+            world.DynamicTree.Filter = filter; // re-filters the pairs the broad phase holds
+        }
+    }
+
+    void Decide()
+    {
+        foreach (var c in colliders)
+            if (c.Participates) c.Attached = c.FindRigidbody(); // a collider that left keeps its body for its exit messages
+        foreach (var b in bodies)
+        {
+            b.HasContactShape = false;
+            b.Joints?.Clear();
+            b.Depth = DepthOf(b.Transform);
+        }
+        foreach (var j in joints)
+        {
+            if (!j.Live) continue;
+            j.Body = j.GetComponent<Rigidbody>();
+            var connected = j.ConnectedBody;
+            j.Partner = connected is { IsDestroyed: false } ? connected : null;
+            j.Body?.AddJoint(j);
+            j.Partner?.AddJoint(j);
+        }
+        foreach (var c in colliders)
+            if (WantsShape(c) && c.Attached != null) c.Attached.HasContactShape = true;
+        foreach (var b in bodies)
+            b.WantsWorld = b.Live && (!b.IsKinematic || b.HasContactShape || JoinedToDynamic(b));
+        foreach (var j in joints)
+        {
+            var own = j.Body;
+            var partner = j.Partner;
+            j.WantsConnection = j.Live && own is { WantsWorld: true } &&
+                (partner == null ? !own.IsKinematic : partner.WantsWorld && (!own.IsKinematic || !partner.IsKinematic));
+        }
+    }
+
+    static int DepthOf(Transform t)
+    {
+        int depth = 0;
+        for (var p = t.Parent; p != null; p = p.Parent) depth++;
+        return depth;
+    }
+
+    static bool JoinedToDynamic(Rigidbody body)
+    {
+        if (body.Joints == null) return false;
+        foreach (var j in body.Joints)
+        {
+            var other = j.Body == body ? j.Partner : j.Body;
+            if (other is { Live: true, IsKinematic: false }) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The layer that decides a solid collider's contacts: its body's, or its own for a static collider.</summary>
+    static int ContactLayer(Collider c) => c.Attached?.Layer ?? c.GameObject.Layer;
+
+    bool WantsShape(Collider c) =>
+        c.Participates && !c.IsTrigger && (c.Attached == null || c.Attached.Live) && Layers.MeetsAny(ContactLayer(c));
+
+    bool ShapeIsRight(Collider c) =>
+        WantsShape(c) && c.Shape!.Owner == c.Attached && (c.Attached == null || c.Attached.WantsWorld);
+
+    void RemoveUnwanted()
+    {
+        foreach (var j in joints)
+            if (j.IsConnected && (!j.WantsConnection || j.ConnectedTo != j.Partner))
+                Disconnect(j);
+        foreach (var c in colliders)
+            if (c.Shape != null && !ShapeIsRight(c)) RemoveShape(c);
+        foreach (var b in bodies)
+        {
+            if (b.Body == null || b.WantsWorld) continue;
+            // A body set aside (kinematic, nothing to touch) keeps its velocities; one deactivated comes back at rest.
+            if (b.Live) b.HoldVelocities(PhysicsMath.ToEngine(b.Body.Velocity), PhysicsMath.ToEngine(b.Body.AngularVelocity));
+            world.Remove(b.Body);
+            b.Body = null;
+        }
+    }
+
+    void AddWanted()
+    {
+        foreach (var b in bodies)
+        {
+            if (!b.WantsWorld) continue;
+            if (b.Body == null) CreateBody(b);
+            else SetMotion(b);
+        }
+        foreach (var c in colliders)
+        {
+            if (c.Shape != null) c.Shape.Layer = ContactLayer(c);
+            else if (WantsShape(c) && (c.Attached == null || c.Attached.Body != null)) AddShape(c);
+        }
+        foreach (var b in bodies)
+            if (b.Body != null) b.ApplyMass();
+        foreach (var j in joints)
+        {
+            if (!j.WantsConnection || j.IsConnected) continue;
+            j.Connect(world, j.Body!.Body!, j.Partner?.Body ?? world.NullBody);
+            j.ConnectedTo = j.Partner;
+            if (!j.EnableCollision) contactRulesChanged = true;
+        }
+    }
+
+    void Disconnect(Joint j)
+    {
+        j.Disconnect(world);
+        j.ConnectedTo = null;
+        if (!j.EnableCollision) contactRulesChanged = true;
+    }
+
+    void CreateBody(Rigidbody b)
+    {
+        var t = b.Transform;
+        var body = world.CreateRigidBody();
+        b.ApplySettings(body);
+        body.MotionType = b.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.Position = PhysicsMath.ToJitter(t.Position);
+        body.Orientation = PhysicsMath.ToJitter(t.Rotation);
+        if (!b.IsKinematic) b.StartMoving(body, fresh: true);
+        b.Body = body;
+        b.SyncPosition = t.Position;
+        b.SyncRotation = t.Rotation;
+    }
+
+    static void SetMotion(Rigidbody b)
+    {
+        var body = b.Body!;
+        var wanted = b.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (body.MotionType == wanted) return;
+        body.MotionType = wanted;
+        if (!b.IsKinematic) b.StartMoving(body, fresh: false);
+        // Switching never moves the body: it starts from where its transform is.
+        var t = b.Transform;
+        body.Position = PhysicsMath.ToJitter(t.Position);
+        body.Orientation = PhysicsMath.ToJitter(t.Rotation);
+        b.SyncPosition = t.Position;
+        b.SyncRotation = t.Rotation;
+    }
+
+    void AddShape(Collider c)
+    {
+        var owner = c.Attached;
+        RigidBody host;
+        if (owner == null)
+        {
+            var t = c.Transform;
+            host = world.CreateRigidBody();
+            host.MotionType = MotionType.Static;
+            host.Position = PhysicsMath.ToJitter(t.Position);
+            host.Orientation = PhysicsMath.ToJitter(t.Rotation);
+            c.StaticBody = host;
+            c.StaticPosition = t.Position;
+            c.StaticRotation = t.Rotation;
+        }
+        else host = owner.Body!;
+        var fit = ShapeFit.Measure(c, owner);
+        var shape = new ColliderShape(c, PhysicsMath.ToJitter(fit.Half), PhysicsMath.ToJitter(fit.Offset), PhysicsMath.ToJitter(fit.Rotation))
+        {
+            Layer = ContactLayer(c),
+            Owner = owner,
+        };
+        host.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        c.Shape = shape;
+        c.Fit = fit;
+    }
+
+    void RemoveShape(Collider c)
+    {
+        var shape = c.Shape!;
+        if (c.StaticBody != null)
+        {
+            world.Remove(c.StaticBody);
+            c.StaticBody = null;
+        }
+        else shape.RigidBody?.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        c.Shape = null;
+    }
+
+    void RebuildLists()
+    {
+        bodies.RemoveAll(static b => !b.Live && b.Body == null);
+        colliders.RemoveAll(static c => !c.Live && c.Shape == null);
+        joints.RemoveAll(static j => !j.Live && !j.IsConnected);
+        simulated.Clear();
+        foreach (var b in bodies)
+            if (b.Body != null) simulated.Add(b);
+        // Parents before children, so that a child's pose is written against its parent's new pose.
+        simulated.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Id.CompareTo(b.Id));
+        shaped.Clear();
+        triggers.BeginMembers();
+        foreach (var c in colliders)
+        {
+            if (c.Shape != null) shaped.Add(c);
+            bool member = c.Participates && (c.Attached == null || c.Attached.Live) && Layers.MeetsAny(c.GameObject.Layer);
+            if (member) triggers.AddMember(c);
+            else c.Pose = default; // it sweeps from nowhere when it comes back
+            c.InTriggerWork = member;
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Mizrak.Engine.Physics;
+using Xunit;
+
+namespace Mizrak.Engine.Tests.Physics;
+
+public sealed class TriggerPairTests
+{
+    static readonly string[] FullVisit = ["Enter:B", "Stay:B", "Stay:B", "Exit:B"];
+
+    [Theory]
+    [InlineData(Holder.Kinematic, true, Holder.Static, false, false, true)]
+    [InlineData(Holder.Kinematic, true, Holder.Kinematic, false, false, true)]
+    [InlineData(Holder.Kinematic, true, Holder.Dynamic, false, false, true)]
+    [InlineData(Holder.Dynamic, true, Holder.Static, false, false, true)]
+    [InlineData(Holder.Static, true, Holder.Dynamic, false, false, true)]
+    [InlineData(Holder.Static, true, Holder.Kinematic, true, false, true)]
+    [InlineData(Holder.Dynamic, true, Holder.Kinematic, true, false, true)]
+    [InlineData(Holder.Static, true, Holder.Static, false, false, false)]
+    [InlineData(Holder.Static, true, Holder.Static, true, false, false)]
+    [InlineData(Holder.Dynamic, false, Holder.Kinematic, false, false, false)]
+    [InlineData(Holder.Kinematic, true, Holder.Static, false, true, false)]
+    [InlineData(Holder.Dynamic, true, Holder.Kinematic, true, true, false)]
+    public void PairVisit_GivesEnterStayExitOnlyForTriggerPairsWithABodyOnMeetingLayers(
+        Holder a, bool aTrigger, Holder b, bool bTrigger, bool layersApart, bool expected)
+    {
+        TriggerLog logA = null!, logB = null!;
+        GameObject objB = null!;
+        var rt = PhysicsScene.Load(scene =>
+        {
+            var objA = PhysicsScene.Box(scene, "A", Vector3.Zero, Vector3.One, a, aTrigger);
+            objB = PhysicsScene.Box(scene, "B", new Vector3(5, 0, 0), Vector3.One, b, bTrigger);
+            objA.Layer = 3;
+            objB.Layer = 4;
+            scene.Runtime.Physics().Layers.SetCollision(3, layersApart ? 4 : 5, false);
+            logA = objA.AddComponent<TriggerLog>();
+            logB = objB.AddComponent<TriggerLog>();
+        });
+
+        objB.Transform.Position = new Vector3(0.5f, 0, 0);
+        rt.Steps(3);
+        objB.Transform.Position = new Vector3(5, 0, 0);
+        rt.Steps(2);
+
+        Assert.Equal(expected ? FullVisit : [], logA.Journal);
+        Assert.Equal(expected ? ["Enter:A", "Stay:A", "Stay:A", "Exit:A"] : [], logB.Journal);
+    }
+
+    [Fact]
+    public void Messages_ReachDisabledScriptsAndTheBodysObject_OnceEach()
+    {
+        TriggerLog onChild = null!, onBody = null!, onTarget = null!;
+        GameObject target = null!;
+        var rt = PhysicsScene.Load(scene =>
+        {
+            var carrier = scene.CreateObject("Carrier");
+            carrier.AddComponent<Rigidbody>().IsKinematic = true;
+            onBody = carrier.AddComponent<TriggerLog>();
+            onBody.Label = "body";
+            var sensor = PhysicsScene.Box(scene, "Sensor", Vector3.Zero, Vector3.One, Holder.Static, trigger: true, parent: carrier.Transform);
+            onChild = sensor.AddComponent<TriggerLog>();
+            onChild.Label = "child";
+            onChild.Enabled = false;
+            target = PhysicsScene.Box(scene, "Target", new Vector3(0, 0, 0.5f), Vector3.One, Holder.Static);
+            onTarget = target.AddComponent<TriggerLog>();
+            var second = target.AddComponent<TriggerLog>();
+            second.Label = "second";
+        });
+
+        Assert.Equal(["child.Enter:Target"], onChild.Journal);
+        Assert.Equal(["body.Enter:Target"], onBody.Journal);
+        Assert.Equal(["Enter:Sensor"], onTarget.Journal);
+        Assert.Same(onBody.GameObject.GetComponent<Rigidbody>(), onChild.GetComponent<Collider>()!.AttachedRigidbody);
+    }
+
+    [Fact]
+    public void Messages_WithinAStep_FollowTheCreationOrderOfColliders()
+    {
+        var journal = new List<string>();
+        PhysicsScene.Load(scene =>
+        {
+            var sensor = PhysicsScene.Box(scene, "Sensor", Vector3.Zero, new Vector3(10, 1, 1), Holder.Kinematic, trigger: true);
+            var log = sensor.AddComponent<TriggerLog>();
+            log.Journal = journal;
+            foreach (var x in new[] { 4f, -4f, 0f, 2f })
+                PhysicsScene.Box(scene, $"T{x}", new Vector3(x, 0, 0), Vector3.One, Holder.Static);
+        });
+
+        Assert.Equal(["Enter:T4", "Enter:T-4", "Enter:T0", "Enter:T2"], journal);
+    }
+}
