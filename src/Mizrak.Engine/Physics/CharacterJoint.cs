@@ -15,6 +15,7 @@ public sealed class CharacterJoint : Joint
     float swingLimit = 45f;
     float lowTwistLimit = -30f;
     float highTwistLimit = 30f;
+    Vector3 axis = Vector3.UnitY;
     BallSocket? socket;
     ConeLimit? cone;
     TwistAngle? twist;
@@ -23,7 +24,18 @@ public sealed class CharacterJoint : Joint
     public Vector3 Anchor { get; set; }
 
     /// <summary>The twist axis in the body's local space (default up).</summary>
-    public Vector3 Axis { get; set; } = Vector3.UnitY;
+    /// <exception cref="ArgumentOutOfRangeException">The axis has no direction (zero or not finite).</exception>
+    public Vector3 Axis
+    {
+        get => axis;
+        set
+        {
+            float length = value.Length();
+            if (!(length > 1e-6f) || !float.IsFinite(length))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A joint axis is a non-zero finite direction.");
+            axis = value;
+        }
+    }
 
     /// <summary>Largest swing away from the axis, in degrees (0 to 180, default 45).</summary>
     public float SwingLimit
@@ -54,17 +66,14 @@ public sealed class CharacterJoint : Joint
 
     private protected override void Build(World world, RigidBody own, RigidBody other)
     {
-        var axisLength = Axis.Length();
-        if (!(axisLength > 1e-6f) || !float.IsFinite(axisLength))
-            throw new InvalidOperationException($"The CharacterJoint on '{GameObject.Name}' has no usable Axis: give it a non-zero direction.");
         var anchor = RestPoint(Anchor);
-        var axis = RestDirection(Axis);
+        var twistAxis = RestDirection(axis);
         socket = world.CreateConstraint<BallSocket>(own, other);
         socket.Initialize(anchor);
         cone = world.CreateConstraint<ConeLimit>(own, other);
-        cone.Initialize(axis, AngularLimit.FromDegree(0f, swingLimit));
+        cone.Initialize(twistAxis, AngularLimit.FromDegree(0f, swingLimit));
         twist = world.CreateConstraint<TwistAngle>(own, other);
-        twist.Initialize(axis, axis, AngularLimit.FromDegree(lowTwistLimit, highTwistLimit));
+        twist.Initialize(twistAxis, twistAxis, AngularLimit.FromDegree(lowTwistLimit, highTwistLimit));
     }
 
     internal override void Disconnect(World world)

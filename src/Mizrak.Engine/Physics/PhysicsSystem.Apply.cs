@@ -11,7 +11,6 @@ public sealed partial class PhysicsSystem
     /// </summary>
     void Apply()
     {
-        dirty = false;
         Decide();
         RemoveUnwanted();
         AddWanted();
@@ -21,6 +20,7 @@ public sealed partial class PhysicsSystem
             contactRulesChanged = false;
             world.DynamicTree.Filter = filter; // re-filters the pairs the broad phase holds
         }
+        dirty = false; // only once it all went through: a failure is met again at the next step
     }
 
     void Decide()
