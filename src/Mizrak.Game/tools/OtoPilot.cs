@@ -1,0 +1,129 @@
+using System.Numerics;
+using Mizrak.Engine;
+using Mizrak.Engine.UI;
+
+namespace Mizrak.Game;
+
+/// <summary>
+/// Plays the game through the pointer, as a person would: it presses START, then holds the joystick and drags it
+/// toward the back of the nearest bot, away from poles and the arena's edge. The host calls <see cref="Adim"/> before
+/// every frame; the pilot only reports pointer events, so everything it does goes through the same input a player's
+/// mouse does.
+/// </summary>
+public sealed class OtoPilot
+{
+    /// <summary>How far from the arena centre the pilot starts to head back in.</summary>
+    public const float KenarMesafesi = 11f;
+    const int TaramaAraligi = 15;
+    const float DirekKacmaMesafesi = 3f;
+    const float ArkadanYaklasma = 1.5f;
+
+    readonly Runtime runtime;
+    readonly List<Transform> botlar = new(32);
+    readonly List<Transform> direkler = new(32);
+    bool basili;
+    bool baslatBasildi;
+    Vector2 joystickMerkezi;
+    int sonTarama = -TaramaAraligi;
+
+    /// <summary>A pilot for the game running in <paramref name="runtime"/>.</summary>
+    public OtoPilot(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>Decides this frame's pointer input from what is on screen.</summary>
+    public void Adim()
+    {
+        var ok = OyunKontrol.ok;
+        if (ok == null || !ok.IsAlive || runtime.IsLoadPending) { Birak(); return; }
+        if (!OyunKontrol.oyunda)
+        {
+            Birak();
+            if (ok.startObje.ActiveInHierarchy) BaslataBas(ok);
+            return;
+        }
+        baslatBasildi = false;
+        if (ok.oyuncu == null || !ok.oyuncu.IsAlive) { Birak(); return; }
+        if (runtime.Time.FrameCount - sonTarama >= TaramaAraligi) Tara();
+        Yonlendir(IstenenYon(ok.oyuncu.Transform.Position));
+    }
+
+    void BaslataBas(OyunKontrol ok)
+    {
+        // A press one frame, the release the next: a click a button takes.
+        var dugme = ok.startObje.GetComponentInChildren<Button>();
+        if (dugme == null) return;
+        var nokta = dugme.GameObject.GetComponent<RectTransform>()!.ScreenCenter;
+        if (!baslatBasildi) runtime.Input.PressPointer(nokta);
+        else runtime.Input.ReleasePointer(nokta);
+        baslatBasildi = !baslatBasildi;
+    }
+
+    void Tara()
+    {
+        sonTarama = (int)runtime.Time.FrameCount;
+        botlar.Clear();
+        direkler.Clear();
+        var kokler = runtime.Scene.Roots;
+        for (int i = 0; i < kokler.Count; i++) Topla(kokler[i].Transform, 0);
+    }
+
+    void Topla(Transform t, int derinlik)
+    {
+        var obj = t.GameObject;
+        if (!obj.ActiveInHierarchy) return;
+        if (obj.CompareTag("NPC")) { botlar.Add(t); return; }
+        if (obj.CompareTag("Direk")) { direkler.Add(t); return; }
+        // Characters and obstacles sit near the top of the hierarchy; there is no need to walk every bone.
+        if (derinlik >= 2) return;
+        for (int i = 0; i < t.ChildCount; i++) Topla(t.GetChild(i), derinlik + 1);
+    }
+
+    /// <summary>The world direction (x, z) the pilot wants to run in.</summary>
+    Vector2 IstenenYon(Vector3 konum)
+    {
+        var p = new Vector2(konum.X, konum.Z);
+        Vector2 yon = -p; // with nothing to chase, cross the middle
+        float enYakin = float.MaxValue;
+        for (int i = 0; i < botlar.Count; i++)
+        {
+            var b = botlar[i];
+            if (!b.IsAlive || !b.GameObject.CompareTag("NPC")) continue;
+            var bp = b.Position - b.Forward * ArkadanYaklasma;
+            var hedef = new Vector2(bp.X, bp.Z);
+            float d = Vector2.DistanceSquared(hedef, p);
+            if (d < enYakin) { enYakin = d; yon = hedef - p; }
+        }
+        if (yon.LengthSquared() > 1e-6f) yon = Vector2.Normalize(yon);
+        for (int i = 0; i < direkler.Count; i++)
+        {
+            if (!direkler[i].IsAlive) continue;
+            var dp = direkler[i].Position;
+            var uzak = p - new Vector2(dp.X, dp.Z);
+            float d = uzak.Length();
+            if (d < DirekKacmaMesafesi && d > 1e-3f) yon += uzak / d * (DirekKacmaMesafesi - d);
+        }
+        float merkezden = p.Length();
+        if (merkezden > KenarMesafesi) yon += -p / merkezden * (merkezden - KenarMesafesi);
+        return yon.LengthSquared() > 1e-6f ? Vector2.Normalize(yon) : new Vector2(0, 1);
+    }
+
+    void Yonlendir(Vector2 yon)
+    {
+        float yaricap = 100f * OyunKontrol.ekranOrani;
+        if (!basili)
+        {
+            joystickMerkezi = new Vector2(runtime.Screen.Width * 0.5f, runtime.Screen.Height * 0.3f);
+            runtime.Input.PressPointer(joystickMerkezi);
+            basili = true;
+            return;
+        }
+        // The joystick's x is world x and its y is world z, so the drag is the world direction itself.
+        runtime.Input.MovePointer(joystickMerkezi + yon * yaricap * 0.8f);
+    }
+
+    void Birak()
+    {
+        if (!basili) return;
+        runtime.Input.ReleasePointer(joystickMerkezi);
+        basili = false;
+    }
+}
