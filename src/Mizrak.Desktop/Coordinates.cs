@@ -8,7 +8,8 @@ namespace Mizrak.Desktop;
 /// Every conversion between the engine's conventions and the window library's, in one place.
 /// Screen: engine pixels have their origin at the bottom left with y up; window pixels at the top left with y down;
 /// engine rotations are counter-clockwise on screen, window rotations clockwise.
-/// Pictures: engine textures store rows from the bottom up; the GPU texture shows its first row at the top.
+/// Pictures: engine textures store rows from the bottom up; a GPU texture uploaded from memory shows its first row
+/// at the top, while a GPU render texture is read back with the picture's bottom row first.
 /// World: the engine is left-handed (view space x right, y up, +z forward); GL eye space is right-handed and looks
 /// down -z. Matrices are System.Numerics row-vector matrices (a point is transformed as p * M) on both sides.
 /// </summary>
@@ -30,6 +31,14 @@ internal static class Coordinates
     /// </summary>
     public static Rectangle TextureSource(int width, int height, float fractionX, float fractionY) =>
         new(0, 0, width * fractionX, -(height * fractionY));
+
+    /// <summary>Copies the pixels read back from a GPU render texture into an engine picture of the same size: both
+    /// count rows from the bottom, so the rows keep their order (a screenshot file, top row first, flips them).</summary>
+    public static void RenderTextureToEngine(ReadOnlySpan<byte> readBack, Span<byte> engine) => readBack.CopyTo(engine);
+
+    /// <summary>An engine turn about the view direction (degrees, counter-clockwise on screen) as a turn in GL eye
+    /// space's x-y plane (radians; x right, y up, so counter-clockwise as the eye sees it too).</summary>
+    public static float EngineToEyeRotation(float degrees) => degrees * (MathF.PI / 180f);
 
     /// <summary>The matrix from the engine world to GL eye space for a camera: the inverse of the camera's pose, then
     /// z mirrored. The mirror turns triangles over: see <see cref="TurnsTrianglesOver"/>.</summary>

@@ -8,7 +8,8 @@ using Raylib_cs;
 namespace Mizrak.Desktop.Loop;
 
 /// <summary>The game loop in a window: read the input, run the game's frame at the real frame time, draw its draw
-/// list; until the window is closed or the frame count is reached.</summary>
+/// list; until the window is closed or the frame count is reached. While the window is open the runtime can render
+/// cameras into textures.</summary>
 internal static class WindowLoop
 {
     public const string Title = "Mizrak";
@@ -25,7 +26,12 @@ internal static class WindowLoop
             Raylib.SetWindowMinSize(OptionValues.MinimumSide, OptionValues.MinimumSide);
             Raylib.SetTargetFPS(60);
             using var renderer = new FrameRenderer(FontLibrary.FindSystemFont(), Console.Error.WriteLine);
-            return Loop(runtime, drawList, options, renderer);
+            using var textures = new TextureRenderer(renderer.Scene);
+            // Cameras with a target texture render through the window's GL context while it is open.
+            var rendering = RenderingServices.Of(runtime);
+            rendering.Backend = textures;
+            try { return Loop(runtime, drawList, options, renderer); }
+            finally { rendering.Backend = null; }
         }
         finally { Raylib.CloseWindow(); }
     }

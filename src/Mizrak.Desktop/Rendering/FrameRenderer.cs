@@ -2,10 +2,10 @@ using Mizrak.Engine.Rendering;
 
 namespace Mizrak.Desktop.Rendering;
 
-/// <summary>Draws one frame's draw list into the current window frame: sky, meshes, then the UI on top.</summary>
+/// <summary>Draws one frame's draw list into the current window frame: sky, meshes, particles, then the UI on top.</summary>
 internal sealed class FrameRenderer : IDisposable
 {
-    readonly MeshPainter meshes = new();
+    readonly ScenePainter scene = new();
     readonly TextureCache textures = new();
     readonly FontLibrary fonts;
     readonly UiPainter ui;
@@ -23,10 +23,12 @@ internal sealed class FrameRenderer : IDisposable
 
     public TextureCache Textures => textures;
 
+    /// <summary>The painter of the 3D part, shared with the cameras that render into textures.</summary>
+    public ScenePainter Scene => scene;
+
     public void Draw(DrawList list, int width, int height)
     {
-        SkyPainter.Draw(list.Camera, width, height);
-        if (list.Camera is { } camera && list.Meshes.Count > 0) meshes.Draw(list.Meshes, camera, width, height);
+        scene.Draw(list, width, height);
         ui.Draw(list.Ui, height);
         textures.EndFrame();
     }
@@ -35,5 +37,6 @@ internal sealed class FrameRenderer : IDisposable
     {
         textures.Dispose();
         fonts.Dispose();
+        scene.Dispose();
     }
 }

@@ -18,13 +18,12 @@ internal sealed class MeshPainter
     readonly UnitMesh[] fine = UnitMeshes.BuildAll(Detail.Fine);
     readonly UnitMesh[] coarse = UnitMeshes.BuildAll(Detail.Coarse);
 
-    public void Draw(List<MeshDrawItem> items, in CameraView camera, int width, int height)
+    /// <summary>Sends the meshes; the caller has begun the <see cref="EyeSpacePass"/> of <paramref name="lens"/>.
+    /// <paramref name="height"/> is the picture's height in pixels, for choosing the detail of each part.</summary>
+    public void Draw(List<MeshDrawItem> items, in PerspectiveView lens, in Matrix4x4 worldToEye, int height)
     {
-        var lens = new PerspectiveView(camera, (float)width / height);
-        var worldToEye = Coordinates.WorldToEye(camera);
         // Pixels across per unit of size at unit depth.
         float pixelsPerUnit = height / (2f * lens.TanHalfY);
-        Begin(lens);
         Rlgl.Begin(DrawMode.Triangles);
         for (int i = 0; i < items.Count; i++)
         {
@@ -39,7 +38,6 @@ internal sealed class MeshPainter
             DrawItem((small ? coarse : fine)[(int)item.Mesh], item, toEye);
         }
         Rlgl.End();
-        End();
     }
 
     static void DrawItem(UnitMesh mesh, in MeshDrawItem item, in Matrix4x4 toEye)
@@ -83,30 +81,4 @@ internal sealed class MeshPainter
             m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
             m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23),
             m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33));
-
-    // The vertices are already in eye space, so the model-view matrix is the identity; only the projection is set.
-    // The window library keeps one matrix stack for both modes, so only the projection is pushed (as its own 3D mode
-    // does) and the model-view is reset to the identity the 2D drawing uses.
-    static void Begin(in PerspectiveView lens)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        double top = lens.Near * lens.TanHalfY, right = lens.Near * lens.TanHalfX;
-        Rlgl.Frustum(-right, right, -top, top, lens.Near, lens.Far);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.EnableDepthTest();
-    }
-
-    static void End()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.DisableDepthTest();
-    }
 }

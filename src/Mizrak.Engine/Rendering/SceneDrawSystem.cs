@@ -1,9 +1,10 @@
 namespace Mizrak.Engine.Rendering;
 
 /// <summary>
-/// Fills the frame's <see cref="DrawList"/> with the camera, every enabled mesh renderer and the particles of every
-/// particle system on an active object, walking the scene in hierarchy order, then with the UI items of the runtime's <see cref="UI.UiSystem"/> (every
-/// canvas, back to front), so that the UI is always drawn from this frame's state, after the meshes.
+/// Fills the frame's <see cref="DrawList"/> with the screen's camera (the first enabled camera without a target
+/// texture), every enabled mesh renderer and the particles of every particle system on an active object, walking the
+/// scene in hierarchy order, then with the UI items of the runtime's <see cref="UI.UiSystem"/> (every canvas, back to
+/// front), so that the UI is always drawn from this frame's state, after the meshes.
 /// </summary>
 public sealed class SceneDrawSystem : IRuntimeSystem
 {
@@ -16,13 +17,33 @@ public sealed class SceneDrawSystem : IRuntimeSystem
     public void Run(Runtime runtime)
     {
         DrawList.Clear();
-        var roots = runtime.Scene.Roots;
-        for (int i = 0; i < roots.Count; i++) Visit(roots[i]);
+        AppendScene(runtime.Scene, DrawList, pickCamera: true);
         ui ??= runtime.GetSystem<UI.UiSystem>();
         ui?.AppendDrawItems(DrawList.Ui);
     }
 
-    void Visit(GameObject obj)
+    /// <summary>
+    /// Fills <paramref name="list"/> with what <paramref name="camera"/> sees of <paramref name="scene"/> as it is now:
+    /// the camera's view, the meshes and the particles, and no UI (the UI belongs to the screen). Used by
+    /// <see cref="Camera.Render"/>.
+    /// </summary>
+    public static void FillForCamera(Scene scene, Camera camera, DrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(camera);
+        ArgumentNullException.ThrowIfNull(list);
+        list.Clear();
+        list.Camera = camera.View;
+        AppendScene(scene, list, pickCamera: false);
+    }
+
+    static void AppendScene(Scene scene, DrawList list, bool pickCamera)
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i], list, pickCamera);
+    }
+
+    static void Visit(GameObject obj, DrawList list, bool pickCamera)
     {
         if (!obj.ActiveInHierarchy) return;
         var comps = obj.Components;
@@ -31,18 +52,18 @@ public sealed class SceneDrawSystem : IRuntimeSystem
             switch (comps[i])
             {
                 case MeshRenderer r when r.Enabled:
-                    DrawList.Meshes.Add(new MeshDrawItem { Mesh = r.Mesh, World = obj.Transform.LocalToWorld, Color = r.Color });
+                    list.Meshes.Add(new MeshDrawItem { Mesh = r.Mesh, World = obj.Transform.LocalToWorld, Color = r.Color });
                     break;
                 case Particles.ParticleSystem p:
-                    p.AppendDrawItems(DrawList.Particles);
+                    p.AppendDrawItems(list.Particles);
                     break;
-                case Camera c when c.Enabled && DrawList.Camera == null:
-                    DrawList.Camera = c.View;
+                case Camera c when pickCamera && c.Enabled && c.TargetTexture == null && list.Camera == null:
+                    list.Camera = c.View;
                     break;
             }
         }
         var t = obj.Transform;
-        for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i).GameObject);
+        for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i).GameObject, list, pickCamera);
     }
 
     /// <inheritdoc/>

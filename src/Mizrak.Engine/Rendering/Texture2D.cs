@@ -46,6 +46,29 @@ public sealed class Texture2D
         return new Color(Pixels[i] / 255f, Pixels[i + 1] / 255f, Pixels[i + 2] / 255f, Pixels[i + 3] / 255f);
     }
 
+    /// <summary>
+    /// Copies the rectangle of <paramref name="width"/> x <paramref name="height"/> pixels at (<paramref name="x"/>,
+    /// <paramref name="y"/>) of the active render target (<see cref="RenderTexture.Active"/>) into this picture with
+    /// its bottom-left corner at (<paramref name="destX"/>, <paramref name="destY"/>). Both pictures count rows from
+    /// the bottom. Call <see cref="Apply"/> afterwards for the new pixels to be drawn.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">No render target is active (the screen cannot be read back), or no
+    /// runtime is running a frame on this thread.</exception>
+    /// <exception cref="ArgumentOutOfRangeException">The rectangle does not lie inside the render target, or its copy
+    /// inside this picture.</exception>
+    public void ReadPixels(int x, int y, int width, int height, int destX, int destY)
+    {
+        var source = RenderTexture.Active ?? throw new InvalidOperationException(
+            $"ReadPixels into '{Name}' needs an active render texture: set RenderTexture.Active to a camera's target texture first (the screen cannot be read back).");
+        if (width < 0 || height < 0 || x < 0 || y < 0 || x + width > source.Width || y + height > source.Height)
+            throw new ArgumentOutOfRangeException(nameof(x), $"The rectangle ({x}, {y}, {width}x{height}) is not inside the {source}.");
+        if (destX < 0 || destY < 0 || destX + width > Width || destY + height > Height)
+            throw new ArgumentOutOfRangeException(nameof(destX), $"A copy of {width}x{height} pixels at ({destX}, {destY}) does not fit into '{Name}' ({Width}x{Height}).");
+        int rowBytes = width * 4;
+        for (int row = 0; row < height; row++)
+            Buffer.BlockCopy(source.Pixels, ((y + row) * source.Width + x) * 4, Pixels, ((destY + row) * Width + destX) * 4, rowBytes);
+    }
+
     /// <summary>Marks the pixels as changed so the next draw uses them.</summary>
     public void Apply() => Version++;
 

@@ -24,6 +24,9 @@ public sealed class SteadyFrameTests(RenderWindow window)
             OutlineColor = Color.Black, OutlineWidth = 2, Alignment = TextAlignment.Left, Rotation = 5,
         });
 
+        for (int i = 0; i < 300; i++)
+            list.Particles.Add(new ParticleDrawItem { Position = new Vector3(i % 20 * 0.3f - 3, i / 20 * 0.3f, -1), Size = 0.4f, Color = Color.White.WithAlpha(0.6f), Sprite = (ParticleSprite)(i % 3), Rotation = i });
+
         window.AllocatedWhileDrawing(list, frames: 3); // fonts and textures are made on first use
         long bytes = window.AllocatedWhileDrawing(list, frames: 10);
 
