@@ -49,6 +49,11 @@ public static class Program
 
     static void Print(List<(string Benchmark, Figure Figure)> rows)
     {
+        if (rows.Count == 0)
+        {
+            Console.WriteLine("no figures: every chosen benchmark was skipped");
+            return;
+        }
         string Value(Figure f) => f.Value.ToString("0.###", CultureInfo.InvariantCulture);
         int nameWidth = Math.Max("benchmark".Length, rows.Max(r => r.Benchmark.Length));
         int figureWidth = Math.Max("figure".Length, rows.Max(r => r.Figure.Name.Length));
