@@ -16,5 +16,6 @@ internal sealed record DesktopOptions
     public bool Headless { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
+    public bool Autoplay { get; init; }
     public bool Help { get; init; }
 }

@@ -1,18 +1,21 @@
 using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Game;
 
 namespace Mizrak.Desktop.Loop;
 
 /// <summary>The game loop without a window: fixed frames of 1/60 s, as fast as the machine runs them.</summary>
 internal static class HeadlessLoop
 {
-    /// <summary>Runs <paramref name="frames"/> frames, or until the process is stopped when null.</summary>
-    public static int Run(Runtime runtime, int? frames)
+    /// <summary>Runs <paramref name="frames"/> frames, or until the process is stopped when null; with a pilot, the
+    /// pilot gives the input of every frame.</summary>
+    public static int Run(Runtime runtime, int? frames, OtoPilot? pilot)
     {
         var stats = new FrameStats();
         for (long frame = 0; frames == null || frame < frames; frame++)
         {
             long begin = FrameStats.Now;
+            pilot?.Adim();
             runtime.Frame(HeadlessHost.FrameTime);
             stats.Add(begin, FrameStats.Now, FrameStats.Now);
         }

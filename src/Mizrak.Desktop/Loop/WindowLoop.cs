@@ -3,6 +3,7 @@ using Mizrak.Desktop.Input;
 using Mizrak.Desktop.Rendering;
 using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
+using Mizrak.Game;
 using Raylib_cs;
 
 namespace Mizrak.Desktop.Loop;
@@ -14,7 +15,7 @@ internal static class WindowLoop
 {
     public const string Title = "Mizrak";
 
-    public static int Run(Runtime runtime, DrawList drawList, DesktopOptions options)
+    public static int Run(Runtime runtime, DrawList drawList, DesktopOptions options, OtoPilot? pilot)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -30,13 +31,13 @@ internal static class WindowLoop
             // Cameras with a target texture render through the window's GL context while it is open.
             var rendering = RenderingServices.Of(runtime);
             rendering.Backend = textures;
-            try { return Loop(runtime, drawList, options, renderer); }
+            try { return Loop(runtime, drawList, options, renderer, pilot); }
             finally { rendering.Backend = null; }
         }
         finally { Raylib.CloseWindow(); }
     }
 
-    static int Loop(Runtime runtime, DrawList drawList, DesktopOptions options, FrameRenderer renderer)
+    static int Loop(Runtime runtime, DrawList drawList, DesktopOptions options, FrameRenderer renderer, OtoPilot? pilot)
     {
         var stats = new FrameStats();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
@@ -53,7 +54,9 @@ internal static class WindowLoop
             // screenshot shows what the player saw last.
             bool last = Raylib.WindowShouldClose() || frame == options.Frames;
             long begin = FrameStats.Now;
-            InputForwarder.Read(runtime.Input, height);
+            // With the pilot playing, the pointer is the pilot's; the window's mouse is not read.
+            if (pilot != null) pilot.Adim();
+            else InputForwarder.Read(runtime.Input, height);
             runtime.Frame(Raylib.GetFrameTime());
             long updated = FrameStats.Now;
 

@@ -1,6 +1,7 @@
 using Mizrak.Desktop.CommandLine;
 using Mizrak.Desktop.Loop;
 using Mizrak.Engine;
+using Mizrak.Game;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.Storage;
 
@@ -48,7 +49,8 @@ internal static class DesktopApp
             var runtime = Create(options, dataDir);
             install(runtime);
             var drawList = runtime.GetSystem<SceneDrawSystem>()!.DrawList;
-            return options.Headless ? HeadlessLoop.Run(runtime, options.Frames) : WindowLoop.Run(runtime, drawList, options);
+            var pilot = options.Autoplay ? new OtoPilot(runtime) : null;
+            return options.Headless ? HeadlessLoop.Run(runtime, options.Frames, pilot) : WindowLoop.Run(runtime, drawList, options, pilot);
         }
         catch (Exception e)
         {

@@ -27,6 +27,7 @@ public sealed class CommandLineParserTests
         { ["--size", "720x1280"], new DesktopOptions { Width = 720, Height = 1280 } },
         { ["--size", "200X200"], new DesktopOptions { Width = 200, Height = 200 } },
         { ["--headless", "--frames", "600"], new DesktopOptions { Headless = true, Frames = 600 } },
+        { ["--autoplay", "--headless", "--frames", "60"], new DesktopOptions { Autoplay = true, Headless = true, Frames = 60 } },
         {
             ["--seed", "1", "--frames", "120", "--screenshot", "out/shot.PNG", "--size", "540x960", "--data-dir", "d"],
             new DesktopOptions { Seed = 1, Frames = 120, Screenshot = "out/shot.PNG", DataDir = "d" }
