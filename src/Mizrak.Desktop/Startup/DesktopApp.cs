@@ -1,9 +1,9 @@
 using Mizrak.Desktop.CommandLine;
 using Mizrak.Desktop.Loop;
 using Mizrak.Engine;
-using Mizrak.Game;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.Storage;
+using Mizrak.Game;
 
 namespace Mizrak.Desktop.Startup;
 
