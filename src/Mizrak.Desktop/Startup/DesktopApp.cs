@@ -1,5 +1,6 @@
 using Mizrak.Desktop.CommandLine;
 using Mizrak.Desktop.Loop;
+using Mizrak.Desktop.Services;
 using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.Storage;
@@ -48,6 +49,10 @@ internal static class DesktopApp
         {
             var runtime = Create(options, dataDir);
             install(runtime);
+            // After the game's own systems, so the haptic glow is drawn over its UI.
+            var haptics = new DesktopHaptics(runtime);
+            runtime.Services.Set<ITitresim>(haptics);
+            runtime.AddSystem(RuntimePhase.Draw, haptics);
             var drawList = runtime.GetSystem<SceneDrawSystem>()!.DrawList;
             var pilot = options.Autoplay ? new OtoPilot(runtime) : null;
             return options.Headless ? HeadlessLoop.Run(runtime, options.Frames, pilot) : WindowLoop.Run(runtime, drawList, options, pilot);

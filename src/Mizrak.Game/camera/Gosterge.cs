@@ -1,0 +1,126 @@
+using System.Numerics;
+using Mizrak.Engine;
+using Mizrak.Engine.Rendering;
+using Mizrak.Engine.UI;
+
+namespace Mizrak.Game;
+
+/// <summary>
+/// A bot's off-screen arrow, on the arrow's UI rectangle under the HUD container. While the bot is off screen (or in
+/// the border band) during a level, the arrow slides along the screen border to the point nearest the bot's projected
+/// position and turns to show the bot's direction from the player on the ground. It is updated on every second frame.
+/// The screen geometry is in Gosterge.Ekran.cs.
+/// </summary>
+public sealed partial class Gosterge : Behaviour
+{
+    /// <summary>Every live indicator; created by the first one, it outlives scene reloads.</summary>
+    public static List<Gosterge>? tumGostergeler;
+
+    /// <summary>The arrow's own UI rectangle.</summary>
+    public RectTransform gosterge = null!;
+    /// <summary>The arrow's image: enabling and disabling it shows and hides the arrow.</summary>
+    public Image gostergeImaj = null!;
+    /// <summary>The UI rectangle of the arrow's container.</summary>
+    public RectTransform mainCanvas = null!;
+    /// <summary>The target: the bot's spear hit volume.</summary>
+    public Transform? hedef;
+    /// <summary>The player character's root.</summary>
+    public Transform? oyuncu;
+    /// <summary>Margin in pixels that keeps the arrow inside the screen.</summary>
+    public float padding = 45f;
+    /// <summary>Direction from the player to the target on the ground (world x, world z), normalised.</summary>
+    public Vector2 yon;
+    /// <summary>The vector from the player to the target.</summary>
+    public Vector3 vektor;
+    /// <summary>Scratch: the target's projected position.</summary>
+    public Vector3 targetPositionScreenPoint;
+    /// <summary>Euler angles of the arrow; only z is set.</summary>
+    public Vector3 aci;
+    /// <summary>The anchored position the arrow slides toward.</summary>
+    public Vector2 gidilecekKonum;
+    /// <summary>Border band in pixels (reference size before the first frame, screen pixels after): a target projected
+    /// inside it, or outside the screen, counts as off screen.</summary>
+    public float borderSize = 40f;
+    /// <summary>The UI scale, copied before the first frame.</summary>
+    public float ekranOrani;
+    /// <summary>Screen size in pixels, taken before the first frame.</summary>
+    public float genislik, yukseklik;
+    /// <summary>Frame toggle: the arrow is updated on every second frame.</summary>
+    public bool ikiFPSteBir = true;
+    /// <summary>The main camera.</summary>
+    public Camera main = null!;
+
+    protected override void Awake()
+    {
+        tumGostergeler ??= new List<Gosterge>();
+        tumGostergeler.Add(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        // The registry holds only indicators that exist, so it does not grow level after level.
+        tumGostergeler?.Remove(this);
+    }
+
+    protected override void Start()
+    {
+        main = KameraTakip.kt.GetComponent<Camera>()!;
+        ekranOrani = OyunKontrol.ekranOrani;
+        genislik = Runtime.Screen.Width;
+        yukseklik = Runtime.Screen.Height;
+        if (OyunKontrol.ok.oyuncu != null) oyuncu = OyunKontrol.ok.oyuncu.Transform;
+        gosterge = GetComponent<RectTransform>()!;
+        mainCanvas = Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+        gostergeImaj = GetComponent<Image>()!;
+        borderSize *= ekranOrani;
+        // The container's children are placed in screen pixels from the screen centre.
+        mainCanvas.Transform.LocalScale = Vector3.One;
+        gosterge.SizeDelta *= ekranOrani;
+        Kapatma();
+    }
+
+    /// <summary>Hides the arrow.</summary>
+    public void Kapatma()
+    {
+        if (gostergeImaj != null) gostergeImaj.Enabled = false;
+    }
+
+    protected override void Update()
+    {
+        if (hedef == null || hedef.GameObject.IsDestroyed) return;
+        if (!ikiFPSteBir)
+        {
+            ikiFPSteBir = true;
+            return;
+        }
+        ikiFPSteBir = false;
+
+        var hedefKonum = hedef.Position;
+        targetPositionScreenPoint = main.WorldToScreenPoint(hedefKonum);
+        if (EkranIcinde(targetPositionScreenPoint)) Kapatma();
+        else if (OyunKontrol.oyunda) gostergeImaj.Enabled = true;
+
+        targetPositionScreenPoint = main.WorldToViewportPoint(hedefKonum);
+        // Behind the camera the projection comes out mirrored: flip it and push it onto an edge.
+        if (targetPositionScreenPoint.Z < 0f) targetPositionScreenPoint = Vector3FixEdge(Vector3Invert(targetPositionScreenPoint));
+        targetPositionScreenPoint = main.ViewportToScreenPoint(targetPositionScreenPoint);
+        KeepCameraInside(targetPositionScreenPoint);
+
+        float dt = Time.DeltaTime;
+        var a = gosterge.AnchoredPosition;
+        gosterge.AnchoredPosition = a + (gidilecekKonum - a) * Math.Clamp(dt * 10f, 0f, 1f);
+
+        if (oyuncu != null && !oyuncu.GameObject.IsDestroyed)
+        {
+            vektor = hedefKonum - oyuncu.Position;
+            var duz = new Vector2(vektor.X, vektor.Z);
+            // Straight above or below the player there is no direction to show; the arrow keeps its last one.
+            if (duz.LengthSquared() > 1e-12f)
+            {
+                yon = Vector2.Normalize(duz);
+                aci.Z = MathF.Atan2(yon.X, yon.Y) * -57.29578f;
+            }
+        }
+        Transform.Rotation = Euler.Lerp(Transform.Rotation, Euler.FromEuler(aci), dt * 5f);
+    }
+}

@@ -1,0 +1,44 @@
+using Mizrak.Engine;
+using Mizrak.Engine.Physics;
+
+namespace Mizrak.Game.Content.Arena;
+
+/// <summary>
+/// The physics layers of the scene and which of them meet. Living characters, their spears and the pick-ups are on
+/// the default layer; the floor has a layer of its own so that bodies that must not touch the living (ragdolls,
+/// debris) still land on it.
+/// </summary>
+public static class FizikKatmanlari
+{
+    /// <summary>Characters, spears, poles, crates, coins and pieces.</summary>
+    public const int Varsayilan = 0;
+    /// <summary>The arena's edge: solid walls that the bots' sight turns away from.</summary>
+    public const int Kenar = 6;
+    /// <summary>Ragdoll bones of bots.</summary>
+    public const int BotRagdoll = 8;
+    /// <summary>Broken spear pieces, dropped spears and the planks of smashed crates.</summary>
+    public const int Enkaz = 9;
+    /// <summary>The floor.</summary>
+    public const int Zemin = 10;
+
+    /// <summary>
+    /// Sets the matrix: the living meet each other, the edge and the floor; bodies and debris meet only the edge, the
+    /// floor and (debris) each other, so a dead body never trips a runner, impaled bodies never push their killer, and
+    /// falling pieces never knock a character or wake a trigger.
+    /// </summary>
+    public static void Ayarla(Runtime runtime)
+    {
+        var katmanlar = runtime.GetSystem<PhysicsSystem>()!.Layers;
+        katmanlar.Reset();
+        for (int i = 0; i < PhysicsLayers.Count; i++)
+        {
+            katmanlar.SetCollision(BotRagdoll, i, false);
+            katmanlar.SetCollision(Enkaz, i, false);
+        }
+        katmanlar.SetCollision(BotRagdoll, Kenar, true);
+        katmanlar.SetCollision(BotRagdoll, Zemin, true);
+        katmanlar.SetCollision(Enkaz, Kenar, true);
+        katmanlar.SetCollision(Enkaz, Zemin, true);
+        katmanlar.SetCollision(Enkaz, Enkaz, true);
+    }
+}
