@@ -1,0 +1,42 @@
+using Mizrak.Engine;
+
+namespace Mizrak.Game.Content.Arena;
+
+/// <summary>
+/// The level generator's object with its templates, counts and colours. It must be built before the controller's
+/// canvas: objects come to life in the order they were built, so the generator's before-first-frame step (which sets
+/// the bot count) runs before the controller's (which writes the bots-left label).
+/// </summary>
+public static class BolumUretimKurucu
+{
+    /// <summary>Radius of the placement disc: the bumper ring stands 4 units further out, so nothing is placed
+    /// against the wall.</summary>
+    public const int UretimDairesiCapi = 20;
+    // With the radius 20 the grid has 78 cells; a level of 18 bots uses 50 of them, so every level has room and
+    // there is space to run between the objects.
+    public const int EngelAdet = 8;
+    public const int ParaKutusuAdet = 6;
+    public const int MizrakParcasiAdet = 18;
+
+    public static BolumUretim Kur(Scene sahne, ArenaKurucu.Zemin zemin, GameObject dusmanSablonu, IReadOnlyList<string> botIsimleri)
+    {
+        var obj = sahne.CreateObject("BolumUretim");
+        var uretim = obj.AddComponent<BolumUretim>();
+        uretim.dusmanPrefab = dusmanSablonu;
+        uretim.paraKutusuPrefab = KasaSablonu.Kasa();
+        uretim.paraParentPrefab = KasaSablonu.ParaYuvasi();
+        uretim.mizrakParcasiPrefab = MizrakParcasiSablonu.Kur();
+        uretim.engelPrefabList = DirekSablonlari.Kur();
+        uretim.zeminUstMat = zemin.Ust;
+        uretim.zeminKenarMatList = zemin.Kenarlar;
+        uretim.zeminRenkList = [.. ArenaRenkleri.Zeminler];
+        uretim.zeminKenarRenkList = [.. ArenaRenkleri.Kenarlar];
+        uretim.uretilecekEngelAdet = EngelAdet;
+        uretim.uretilecekParaKutusuAdet = ParaKutusuAdet;
+        uretim.uretilecekMizrakParcasiAdet = MizrakParcasiAdet;
+        uretim.uretimDairesiCapi = UretimDairesiCapi;
+        // A fresh list per load: the generator takes the names it gives out.
+        uretim.dusmanNickList = [.. botIsimleri];
+        return uretim;
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Mizrak.Engine;
+using Mizrak.Engine.Rendering;
+using Mizrak.Game.Content.Arena;
+using Xunit;
+
+namespace Mizrak.Game.Tests.Dunya;
+
+[Collection("Game")]
+public sealed class BolumUretimTests
+{
+    [Theory]
+    [InlineData(1, 6)]
+    [InlineData(2, 12)]
+    [InlineData(3, 18)]
+    [InlineData(4, 18)]
+    [InlineData(57, 18)]
+    public void TheLevelSetsTheBotCountAndTheCountersStartThere(int level, int botlar)
+    {
+        var u = new UretimSahnesi(level);
+        Assert.Equal(botlar, u.Botlar.Count);
+        Assert.Equal((botlar, botlar), (OyunKontrol.dusmanAdet, OyunKontrol.kalanDusmanAdet));
+        Assert.Equal(u.Botlar, u.Oyun.Ok.dusmanList);
+        Assert.Equal(
+            (BolumUretimKurucu.EngelAdet, BolumUretimKurucu.ParaKutusuAdet, BolumUretimKurucu.MizrakParcasiAdet),
+            (u.Engeller.Count, u.Kasalar.Count, u.Parcalar.Count));
+    }
+
+    [Theory]
+    [InlineData(5, 0, true)]
+    [InlineData(5, 1, false)]  // played already: a retry or a replay is a normal level
+    [InlineData(10, 0, true)]
+    [InlineData(4, 0, false)]
+    [InlineData(6, 0, false)]
+    public void OnlyTheFirstGenerationOfEveryFifthLevelIsAllImpostor(int level, int oynandi, bool herkes)
+    {
+        var kayit = DunyaSahnesi.Kayit(level);
+        if (oynandi != 0) kayit.SetInt("Oynandi" + level, oynandi);
+        var u = new UretimSahnesi(level, kayit);
+        Assert.Equal(herkes, u.Uretim.HerkesAmongUs);
+        Assert.Equal(level % 5 == 0 ? 1 : 0, kayit.GetInt("Oynandi" + level));
+
+        u.Oyun.Ok.BolumLose();
+        u.Oyun.Host.Step();
+        var yeniden = new UretimSahnesi(level, kayit);
+        Assert.False(yeniden.Uretim.HerkesAmongUs);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(4, 0)]
+    [InlineData(5, 1)]
+    [InlineData(9, 2)]
+    [InlineData(20, 4)]
+    [InlineData(21, 0)] // after the last colour the cycle starts again
+    public void FourLevelsShareAFloorColourAndItsPoles(int level, int renk)
+    {
+        var u = new UretimSahnesi(level);
+        Assert.Equal(renk, BolumUretim.RenkIndeksi(level, ArenaRenkleri.Zeminler.Length));
+        Assert.Equal(ArenaRenkleri.Zeminler[renk], u.Uretim.zeminUstMat.Color);
+        Assert.Equal(ArenaRenkleri.Kenarlar[renk], u.Uretim.zeminKenarMatList[0].Color);
+        foreach (var direk in u.Engeller)
+        {
+            var serit = direk.Transform.Find("Serit") ?? direk.Transform.Find("UstSerit");
+            Assert.Equal(ArenaRenkleri.Kenarlar[renk], serit!.GameObject.GetComponent<MeshRenderer>()!.Color);
+        }
+    }
+
+    [Fact]
+    public void EverythingStandsOnItsOwnCellInsideTheDiscOutsideTheCentreAtItsHeight()
+    {
+        var u = new UretimSahnesi(3);
+        int r = BolumUretimKurucu.UretimDairesiCapi;
+        var hucreler = new HashSet<(float, float)>();
+        foreach (var obj in u.Hepsi)
+        {
+            var p = obj.Transform.Position;
+            Assert.True(hucreler.Add((p.X, p.Z)), $"two objects share the cell {p}");
+            Assert.True(p.X * p.X + p.Z * p.Z <= r * r, $"{obj.Name} at {p} is outside the disc");
+            Assert.False(MathF.Abs(p.X) < 5 && MathF.Abs(p.Z) < 5, $"{obj.Name} at {p} is in the kept-free centre");
+            Assert.Equal(0f, (p.X + r) % 4);
+            float donus = obj.Transform.EulerAngles.Y;
+            Assert.True(MathF.Abs(donus - MathF.Round(donus)) < 1e-3f, $"{obj.Name} is turned {donus} degrees, not a whole number");
+        }
+        float kasaY = 0.5f * KasaSablonu.Boyut;
+        Assert.All(u.Engeller, o => Assert.Equal(0f, o.Transform.Position.Y));
+        Assert.All(u.Kasalar, o => Assert.Equal(kasaY, o.Transform.Position.Y));
+        Assert.All(u.Botlar, o => Assert.Equal(kasaY, o.Transform.Position.Y));
+        Assert.All(u.Parcalar, o => Assert.Equal(1f, o.Transform.Position.Y));
+    }
+
+    [Fact]
+    public void ACrateHoldsItsModelFirstAndOneToThreeCoinHoldersEachFacingItsOwnSector()
+    {
+        var u = new UretimSahnesi(3, seed: 7);
+        var adetler = new HashSet<int>();
+        foreach (var kasa in u.Kasalar)
+        {
+            var t = kasa.Transform;
+            Assert.True(t.GetChild(0).CompareTag("Kasa"));
+            int n = t.ChildCount - 1;
+            Assert.InRange(n, 1, 3);
+            adetler.Add(n);
+            int s = 360 / n;
+            for (int j = 0; j < n; j++)
+            {
+                var yuva = t.GetChild(1 + j);
+                Assert.True(Vector3.Distance(t.Position, yuva.Position) < 1e-4f);
+                float aci = yuva.EulerAngles.Y;
+                Assert.InRange(aci, s * j - 0.01f, s * (j + 1) + 0.01f);
+                var para = yuva.GetChild(0).GameObject;
+                Assert.False(para.ActiveSelf);
+                Assert.False(para.CompareTag("Para")); // collectible only once the smash lets it be
+            }
+        }
+        Assert.True(adetler.Count > 1, "every crate drew the same number of coins");
+    }
+
+    [Theory]
+    [InlineData(20, -20, new[] { 0 })]
+    [InlineData(20, 20, new[] { 0 })]
+    [InlineData(20, 0, new[] { -20, -16, -12, -8, 8, 12, 16, 20 })]
+    [InlineData(20, 4, new[] { -19, -15, -11, -7, 5, 9, 13, 17 })]
+    [InlineData(20, -4, new[] { -19, -15, -11, -7, 5, 9, 13, 17 })]
+    [InlineData(21, -21, new[] { 0 })]
+    public void TheGridHasColumnsEveryFourUnitsWithTheirOwnRowsAndAnEmptyCentre(int r, int x, int[] zler)
+    {
+        var izgara = new UretimIzgarasi(r);
+        int sutun = izgara.Sutunlar.ToList().IndexOf(x);
+        Assert.True(sutun >= 0, $"no column at x = {x}");
+        Assert.Equal(zler, izgara.Hucreler(sutun));
+    }
+
+    [Fact]
+    public void TheGridOfRadiusTwentyHasElevenColumnsAndRoomForTheBusiestLevel()
+    {
+        var izgara = new UretimIzgarasi(20);
+        Assert.Equal(Enumerable.Range(0, 11).Select(i => -20 + 4 * i), izgara.Sutunlar);
+        Assert.DoesNotContain(21, new UretimIzgarasi(21).Sutunlar); // x = R exists only for an even R
+        int gereken = BolumUretimKurucu.EngelAdet + BolumUretimKurucu.ParaKutusuAdet + BolumUretimKurucu.MizrakParcasiAdet + 18;
+        Assert.True(izgara.BosHucre >= gereken, $"{izgara.BosHucre} cells for {gereken} objects");
+
+        var rastgele = new GameRandom(3);
+        var alinan = new HashSet<(int, int)>();
+        while (izgara.BosHucre > 0) Assert.True(alinan.Add(izgara.HucreSec(rastgele)));
+        Assert.Empty(izgara.Sutunlar);
+        var hata = Assert.Throws<InvalidOperationException>(() => izgara.HucreSec(rastgele));
+        Assert.Contains("uretimDairesiCapi", hata.Message);
+    }
+}
