@@ -82,7 +82,7 @@ public sealed class BolumUretimTests
             float donus = obj.Transform.EulerAngles.Y;
             Assert.True(MathF.Abs(donus - MathF.Round(donus)) < 1e-3f, $"{obj.Name} is turned {donus} degrees, not a whole number");
         }
-        float kasaY = 0.5f * KasaSablonu.Boyut;
+        float kasaY = 0.5f * KasaSablonu.KokOlcegi.Y;
         Assert.All(u.Engeller, o => Assert.Equal(0f, o.Transform.Position.Y));
         Assert.All(u.Kasalar, o => Assert.Equal(kasaY, o.Transform.Position.Y));
         Assert.All(u.Botlar, o => Assert.Equal(kasaY, o.Transform.Position.Y));

@@ -47,9 +47,33 @@ public static class ArenaKurucu
         kutu.Size = new Vector3(2f * (KenarYaricapi + 2f), 1f, 2f * (KenarYaricapi + 2f));
         kutu.Center = new Vector3(0f, -0.5f, 0f);
 
+        Desen(kok.Transform);
         var kenar = new GameObject("Kenar", kok.Transform);
-        for (int i = 0; i < KenarParcaAdet; i++) zemin.Kenarlar.Add(KenarParcasi(kenar.Transform, i));
+        for (int i = 0; i < KenarParcaAdet; i++)
+        {
+            // Every other bumper is white, like the barrier of a sports ground; the others take the floor's rim colour.
+            var parca = KenarParcasi(kenar.Transform, i);
+            if (i % 2 == 0) zemin.Kenarlar.Add(parca);
+            else parca.Color = ArenaRenkleri.KenarSeridi;
+        }
         return zemin;
+    }
+
+    /// <summary>Faint white rings on the floor (translucent discs, so they suit every floor colour): they show how far
+    /// the centre is and make running visible on a plain floor.</summary>
+    static void Desen(Transform parent)
+    {
+        var desen = new GameObject("Desen", parent);
+        float[] yaricaplar = [17f, 10f, 3.5f];
+        for (int i = 0; i < yaricaplar.Length; i++)
+        {
+            var disk = new GameObject("Halka" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), desen.Transform);
+            disk.Transform.LocalPosition = new Vector3(0f, 0.004f * (i + 1), 0f);
+            disk.Transform.LocalScale = new Vector3(2f * yaricaplar[i], 1f, 2f * yaricaplar[i]);
+            var cizim = disk.AddComponent<MeshRenderer>();
+            cizim.Mesh = MeshKind.Disc;
+            cizim.Color = ArenaRenkleri.ZeminDeseni;
+        }
     }
 
     static MeshRenderer KenarParcasi(Transform parent, int sira)

@@ -34,5 +34,7 @@ public static class ArenaRenkleri
     public static readonly Color ParaKenar = Color.FromHex("#E0A800");
     public static readonly Color ParcaTahta = Color.FromHex("#E0A463");
     public static readonly Color ParcaParilti = Color.FromHex("#FFE7A0").WithAlpha(0.55f);
-    public static readonly Color KenarSeridi = Color.FromHex("#FFFFFF");
+    public static readonly Color KenarSeridi = Color.FromHex("#F4F7FB");
+    /// <summary>The faint rings on the floor: white over whatever floor colour.</summary>
+    public static readonly Color ZeminDeseni = Color.White.WithAlpha(0.1f);
 }

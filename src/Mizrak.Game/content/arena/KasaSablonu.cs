@@ -15,9 +15,12 @@ namespace Mizrak.Game.Content.Arena;
 /// </summary>
 public static class KasaSablonu
 {
-    /// <summary>Edge of the crate in world units; also the root's local scale, so the generator sets crates on the
-    /// floor by it.</summary>
-    public const float Boyut = 1.2f;
+    /// <summary>The root's local scale. The generator places crates and bots at half its height above the floor, so
+    /// its y of 2 puts both at 1: the height of a character's root and of the running spear, which then meets the
+    /// crate square on.</summary>
+    public static readonly Vector3 KokOlcegi = new(1.25f, 2f, 1.25f);
+    /// <summary>Height of the crate in world units; it stands on the floor.</summary>
+    const float Yukseklik = 1.4f;
     /// <summary>How far from the crate's centre a released coin floats, in crate units.</summary>
     const float ParaUzakligi = 0.95f;
     const float TahtaKalinligi = 0.1f;
@@ -25,8 +28,12 @@ public static class KasaSablonu
     public static GameObject Kasa()
     {
         var kok = new GameObject("ParaKutusu");
-        kok.Transform.LocalScale = new Vector3(Boyut);
+        kok.Transform.LocalScale = KokOlcegi;
         var model = new GameObject("KasaModeli", kok.Transform) { Tag = "Kasa" };
+        // Unit box in its own space, sized and dropped so its bottom is on the floor.
+        float olcekY = Yukseklik / KokOlcegi.Y;
+        model.Transform.LocalScale = new Vector3(1f, olcekY, 1f);
+        model.Transform.LocalPosition = new Vector3(0f, olcekY / 2f - 0.5f, 0f);
         model.AddComponent<BoxCollider>().IsTrigger = true;
 
         var yokOlma = YokOlmaKlibi();
@@ -91,6 +98,8 @@ public static class KasaSablonu
         var yuva = new GameObject("ParaYuvasi");
         var para = new GameObject("Para", yuva.Transform);
         para.Transform.LocalPosition = new Vector3(0f, 0f, ParaUzakligi);
+        // The holder takes the crate's tall scale; the coin undoes it to stay round.
+        para.Transform.LocalScale = new Vector3(1f, KokOlcegi.X / KokOlcegi.Y, 1f);
         para.SetActive(false);
         var alan = para.AddComponent<BoxCollider>();
         alan.IsTrigger = true;
@@ -112,7 +121,7 @@ public static class KasaSablonu
         var klip = new AnimationClip("ParaDonme") { WrapMode = WrapMode.Loop };
         klip.SetCurve("", typeof(Transform), AnimatedProperty.LocalEulerAnglesY, AnimationCurve.Linear(0f, 0f, 1.2f, 360f));
         klip.SetCurve("", typeof(Transform), AnimatedProperty.LocalPositionY,
-            new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.6f, 0.3f), new Keyframe(1.2f, 0f)));
+            new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.6f, 0.12f), new Keyframe(1.2f, 0f)));
         return klip;
     }
 }
