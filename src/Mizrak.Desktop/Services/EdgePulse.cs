@@ -6,7 +6,7 @@ namespace Mizrak.Desktop.Services;
 
 /// <summary>
 /// What a haptic preset looks like on a desktop: a glow that flares at the screen's edges and fades, in a colour and
-/// with a reach and length that tell the presets apart (green success, red failure, a short white tap for a light
+/// with a reach and length that tell the presets apart (gold success, red failure, a short white tap for a light
 /// impact).
 /// </summary>
 internal readonly record struct EdgePulse(Color Color, float Seconds, float Reach, float PeakAlpha)
@@ -16,7 +16,7 @@ internal readonly record struct EdgePulse(Color Color, float Seconds, float Reac
 
     public static EdgePulse For(TitresimTuru preset) => preset switch
     {
-        TitresimTuru.Basari => new EdgePulse(Color.FromHex("#36C25A"), 0.45f, 0.07f, 0.85f),
+        TitresimTuru.Basari => new EdgePulse(Color.FromHex("#FFD23F"), 0.45f, 0.07f, 0.9f),
         TitresimTuru.Basarisizlik => new EdgePulse(Color.FromHex("#FF4D4D"), 0.5f, 0.08f, 0.9f),
         _ => new EdgePulse(Color.White, 0.18f, 0.035f, 0.6f),
     };
