@@ -1,0 +1,40 @@
+using System.Numerics;
+using Xunit;
+
+namespace Mizrak.Game.Tests.Dunya;
+
+[Collection("Game")]
+public sealed class SabitOyunTests
+{
+    [Fact]
+    public void FollowingShakingAndPointingAllocateNothingInSteadyPlay()
+    {
+        var oyun = DunyaSahnesi.Oyun();
+        var ok = oyun.Ok;
+        var oyuncu = oyun.Nokta("Oyuncu", Vector3.Zero);
+        KameraTakip.kt.takipEdilen = oyuncu;
+        for (int i = 0; i < 6; i++)
+        {
+            var g = oyun.Runtime.Scene.Instantiate(ok.gosterge, ok.navigasyon.Transform).GetComponent<Gosterge>()!;
+            g.hedef = oyun.Nokta("Bot", new Vector3(-30 + 12 * i, 1, 20 - 9 * i));
+            g.oyuncu = oyuncu;
+        }
+        oyun.Tikla(ok.startObje);
+        KameraTakip.kt.OyunBasla();
+
+        void Oyna(int kare)
+        {
+            for (int i = 0; i < kare; i++)
+            {
+                oyuncu.Position += new Vector3(0.05f, 0, 0.1f);
+                if (i % 40 == 0) ok.RewardWordCagir();
+                oyun.Host.Step();
+            }
+        }
+
+        Oyna(200);
+        long once = GC.GetAllocatedBytesForCurrentThread();
+        Oyna(300);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - once);
+    }
+}
