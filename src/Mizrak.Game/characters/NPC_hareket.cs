@@ -1,0 +1,117 @@
+using Mizrak.Engine;
+using Mizrak.Engine.Animation;
+using Mizrak.Engine.Physics;
+
+namespace Mizrak.Game;
+
+/// <summary>
+/// Drives a bot: it stands until the level starts, then runs forward without pause, turns toward a random point near
+/// the arena centre at random intervals, bears down on characters in its reach, veers around poles and crates, turns
+/// back from the arena's edge, and dies when a spear impales it. The class keeps the level's bots in
+/// <see cref="botlar"/> and freezes and resumes them all at once. Turns are in NPC_hareket.Donus.cs, the reach in
+/// NPC_hareket.Menzil.cs, death and the freeze in NPC_hareket.Olum.cs, the body switch in NPC_hareket.Beden.cs.
+/// </summary>
+public sealed partial class NPC_hareket : Behaviour
+{
+    /// <summary>The bodies of the bots of the current level.</summary>
+    public static List<Transform> botlar = new();
+
+    /// <summary>Turn rate of the scripted turns (wander and obstacle avoidance): interpolation factor per second.</summary>
+    public float NPC_donusHizi = 1f;
+    /// <summary>Running speed, units per second.</summary>
+    public float NPC_otelemeHizi = 10f;
+    /// <summary>Turn rate toward a character in reach: interpolation factor per second.</summary>
+    public float kovalamaDonusHizi = 15f;
+    /// <summary>The bot's body (the template's root).</summary>
+    public Transform dusmanBedeni = null!;
+    /// <summary>The active body's animation controller.</summary>
+    public Animator animator = null!;
+    public Animator amongAnimator = null!;
+    /// <summary>The spear's hit script; its <see cref="MizrakCarpisma.mzc"/> is this bot's spear controller.</summary>
+    public MizrakCarpisma mzk = null!;
+    /// <summary>This bot's off-screen indicator, created before the first frame.</summary>
+    public GameObject? gosterge;
+    /// <summary>No turning toward characters any more: set once the sight has met a pole or a crate.</summary>
+    public bool izinYok;
+    /// <summary>Busy: the periodic wander is suspended.</summary>
+    public bool mesgul;
+    /// <summary>Wander timer, seconds.</summary>
+    public float zaman;
+    /// <summary>Upper bound of the random start offset of the timer.</summary>
+    public float besleme = 2f;
+    public float kontrolAraligiMax = 5f;
+    public float kontrolAraligiMin = 3f;
+    /// <summary>This bot's wander interval, drawn before the first frame.</summary>
+    public float kontrolAraligi;
+    public Rigidbody rb = null!;
+    public bool oyunBasladi;
+    /// <summary>The nickname label above the bot.</summary>
+    public GameObject nickCanvas = null!;
+    public Transform normalSolEl = null!, normalSagEl = null!, normalSolKonum = null!, normalSagKonum = null!;
+    public Animator normalAnimator = null!;
+    public Transform solEl = null!, sagEl = null!, solKonum = null!, sagKonum = null!;
+    public Transform amongSolEl = null!, amongSagEl = null!, amongSolKonum = null!, amongSagKonum = null!;
+    /// <summary>Switch to the <see cref="Skinler.AmongUs"/> body before the first frame.</summary>
+    public bool amongUsGecis;
+    public bool amongOldu;
+    /// <summary>The bot is dead.</summary>
+    public bool oldu;
+
+    protected override void Awake()
+    {
+        RagdollKapa(animator.Transform);
+        RagdollKapa(amongAnimator.Transform);
+        // All bots of a level are created before any of them reaches its first frame: the first one empties the list.
+        botlar = new List<Transform>();
+    }
+
+    protected override void Start()
+    {
+        rb = dusmanBedeni.GameObject.GetComponent<Rigidbody>()!;
+        var rastgele = Runtime.Random;
+        zaman += rastgele.Range(0f, besleme);
+        GostergeUret();
+        kontrolAraligi = rastgele.Range(kontrolAraligiMin, kontrolAraligiMax);
+        if (amongUsGecis) AmongUsGec();
+        botlar.Add(dusmanBedeni);
+    }
+
+    protected override void Update()
+    {
+        float dt = Time.DeltaTime;
+        DonusIlerlet(dt);
+        if (!OyunKontrol.oyunda && !oyunBasladi) return;
+        OyunBasla();
+        Sabitle();
+        var hiz = dusmanBedeni.Forward * NPC_otelemeHizi;
+        hiz.Y = rb.Velocity.Y;
+        rb.Velocity = hiz;
+        if (mesgul) return;
+        zaman += dt;
+        if (zaman > kontrolAraligi)
+        {
+            zaman = 0f;
+            IceriDon();
+        }
+    }
+
+    /// <summary>Starts running, once per level.</summary>
+    public void OyunBasla()
+    {
+        if (oyunBasladi) return;
+        oyunBasladi = true;
+        animator.SetBool(KarakterParametreleri.Kosma, true);
+        mzk.mzc.MizrakMerkezle();
+    }
+
+    /// <summary>Pins the hand bones onto their anchor points.</summary>
+    public void Sabitle()
+    {
+        solEl.Position = solKonum.Position;
+        sagEl.Position = sagKonum.Position;
+    }
+
+    void RagdollKapa(Transform animT) => Ragdoll.Kapat(animT, Ragdoll.BotKatmani);
+
+    void RagdollAc() => Ragdoll.Ac(animator.Transform);
+}

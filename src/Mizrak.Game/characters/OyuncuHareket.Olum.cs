@@ -1,0 +1,78 @@
+using System.Numerics;
+using Mizrak.Engine;
+
+namespace Mizrak.Game;
+
+// The player's death and the respawn after a rewarded advertisement.
+public sealed partial class OyuncuHareket
+{
+    /// <summary>Local x scale of the worn body at the moment of death, before it shrinks; 0 while alive.</summary>
+    public float olumdekiOlcek;
+
+    static readonly Vector3 TabanOlcek = new(2f, 2f, 2f);
+    const float KuculmeSuresi = 0.5f;
+
+    /// <summary>
+    /// The player was impaled by <paramref name="olduren"/>: the body falls as a ragdoll and shrinks back to its base
+    /// size, the spear drops with what it carried, the lose screen opens while a level is played, and on a first death
+    /// the bots stop while the respawn is offered. A death after a respawn turns the camera to the killer after 1 s.
+    /// </summary>
+    public void OyuncuOlum(Transform olduren)
+    {
+        oldurenAdam = olduren.GameObject;
+        animator.Enabled = false;
+        rb.IsKinematic = true;
+        Enabled = false;
+        var mzc = mzk.mzc;
+        Destroy(mzk);
+        var anim = amongOldu ? mzc.amongAnim : mzc.adamAnim;
+        olumdekiOlcek = anim.Transform.LocalScale.X;
+        UzantiMetotlar.DegiskenHacimAnimasyon(anim, KarakterParametreleri.AdamKuculme, KuculmeSuresi, anim.Transform.LossyScale, TabanOlcek);
+        RagdollAc();
+        mzc.MizrakBosalt(olduren);
+        mzc.ruzgarEfekt.EfektleriDurdur();
+        if (OyunKontrol.oyunda)
+        {
+            OyunKontrol.ok.UI_LoseDuzeni();
+            Titresim.Oynat(this, TitresimTuru.Basarisizlik);
+        }
+        nickCanvas.SetActive(false);
+        if (respawnYapildi) KameraTakip.kt.GecikmeliHedefDegis(1f);
+        else NPC_hareket.BotlariDurdur();
+    }
+
+    /// <summary>The respawn offer ran out: the bots run again.</summary>
+    public void RespawnSureBitti() => NPC_hareket.BotlariCalistir();
+
+    /// <summary>
+    /// Brings the player back where it died, facing the same way, with the same size, skin, body and triple spear;
+    /// the killer dies at once if it still exists, and this dead character is removed.
+    /// </summary>
+    public void OyuncuRespawn()
+    {
+        NPC_hareket.BotlariCalistir();
+        var ok = OyunKontrol.ok;
+        var yeni = Instantiate(ok.oyuncuPref);
+        ok.oyuncu = yeni;
+        var yeniT = yeni.Transform;
+        yeniT.SetPositionAndRotation(Transform.Position, Transform.Rotation);
+        var yeniMizrak = yeni.GetComponent<MizrakKontrol>()!;
+        yeniMizrak.ScaleDuzenle(Transform);
+        var kamera = KameraTakip.kt;
+        kamera.DegisimDurdur();
+        kamera.takipEdilen = yeniT;
+        var yeniHareket = yeni.GetComponent<OyuncuHareket>()!;
+        yeniHareket.respawnYapildi = true;
+        if (!amongOldu)
+        {
+            var yeniSkin = yeniHareket.animator.GetComponent<SkinDegistirme>()!;
+            yeniSkin.SkinDegis(normalAnimator.GetComponent<SkinDegistirme>()!.aktifSkin);
+            yeniSkin.FazlalikSil();
+        }
+        var uclu = GetComponent<MizrakKontrol>()!.ucluMizrakSistem;
+        if (uclu != null && uclu.ActiveSelf) yeniMizrak.UcluMizrakAc();
+        if (amongOldu) yeniHareket.AmongUsGec(true);
+        if (oldurenAdam != null && oldurenAdam.IsAlive) oldurenAdam.GetComponent<OyuncuCarpisma>()?.npcHareket?.NpcOlum(null, false);
+        Destroy(GameObject);
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Mizrak.Engine;
+using Mizrak.Engine.Animation;
+using Mizrak.Engine.Particles;
+using Mizrak.Engine.Physics;
+
+namespace Mizrak.Game;
+
+/// <summary>
+/// Drives the player's character: it stands until the level starts, then runs without pause and turns toward the
+/// joystick direction, with its hands pinned to the anchor points that hold the spear. The body switch is in
+/// OyuncuHareket.Beden.cs, death and respawn in OyuncuHareket.Olum.cs, the win in OyuncuHareket.Kazanma.cs.
+/// </summary>
+public sealed partial class OyuncuHareket : Behaviour
+{
+    public Rigidbody rb = null!;
+    /// <summary>The marker ring under the player; handed to the game controller before the first frame.</summary>
+    public GameObject oyuncuCember = null!;
+    /// <summary>The animation controller of the active body.</summary>
+    public Animator animator = null!;
+    public Animator amongAnimator = null!;
+    /// <summary>The spear's hit script; its <see cref="MizrakCarpisma.mzc"/> is this character's spear controller.</summary>
+    public MizrakCarpisma mzk = null!;
+    /// <summary>The steering direction (x, 0, z) taken from the joystick.</summary>
+    public Vector3 hareketYon;
+    /// <summary>Running speed, units per second.</summary>
+    public float hareketHiz;
+    /// <summary>Turn rate toward the steering direction: interpolation factor per second.</summary>
+    public float donmeHiz;
+    /// <summary>The character has started running in this level.</summary>
+    public bool oyunBasladi;
+    /// <summary>The nickname label above the character.</summary>
+    public GameObject nickCanvas = null!;
+    public Transform solEl = null!, sagEl = null!, solKonum = null!, sagKonum = null!;
+    public Transform normalSolEl = null!, normalSagEl = null!, normalSolKonum = null!, normalSagKonum = null!;
+    public Animator normalAnimator = null!;
+    public Transform amongSolEl = null!, amongSagEl = null!, amongSolKonum = null!, amongSagKonum = null!;
+    /// <summary>Local positions of the hand bones before the first frame, restored when the hands are released at a win.</summary>
+    public Vector3 sagLocalPos, solLocalPos;
+    /// <summary>The confetti burst after a win.</summary>
+    public ParticleSystem konfeti1 = null!;
+    /// <summary>A switch to the <see cref="Skinler.AmongUs"/> body waits for the spear to be in the hand.</summary>
+    public bool amongUsGec;
+    /// <summary>The <see cref="Skinler.AmongUs"/> body is active.</summary>
+    public bool amongOldu;
+    /// <summary>The character that killed this player, or null.</summary>
+    public GameObject? oldurenAdam;
+    /// <summary>This player was created by a respawn.</summary>
+    public bool respawnYapildi;
+
+    /// <summary>Turn rate toward the arena centre after a win.</summary>
+    const float KazanmaDonusHizi = 3f;
+
+    protected override void Awake()
+    {
+        RagdollKapa(animator.Transform);
+        RagdollKapa(amongAnimator.Transform);
+    }
+
+    protected override void Start()
+    {
+        rb = GetComponent<Rigidbody>()!;
+        hareketYon.Y = 0f;
+        sagLocalPos = sagEl.LocalPosition;
+        solLocalPos = solEl.LocalPosition;
+        if (amongUsGec) AmongUsGec(false);
+        OyunKontrol.ok.oyuncuCember = oyuncuCember;
+    }
+
+    protected override void Update()
+    {
+        float dt = Time.DeltaTime;
+        if (OyunKontrol.oyunda)
+        {
+            OyunBasla();
+            HareketEtme(dt);
+            Sabitle();
+        }
+        else if (oyunBasladi)
+        {
+            var p = Transform.Position;
+            var hedef = Euler.LookRotation(new Vector3(-p.X, 0f, -p.Z));
+            Transform.Rotation = Euler.Lerp(Transform.Rotation, hedef, dt * KazanmaDonusHizi);
+        }
+    }
+
+    void OyunBasla()
+    {
+        if (oyunBasladi) return;
+        oyunBasladi = true;
+        animator.SetBool(KarakterParametreleri.Kosma, true);
+        KameraTakip.kt.OyunBasla();
+        mzk.mzc.MizrakMerkezle();
+        if (!amongOldu) animator.GetComponent<SkinDegistirme>()!.FazlalikSil();
+    }
+
+    void HareketEtme(float dt)
+    {
+        var joy = JoystickGirdi.hareketDegeri;
+        hareketYon = new Vector3(joy.X, 0f, joy.Y);
+        var t = Transform;
+        t.Rotation = Euler.Lerp(t.Rotation, Euler.LookRotation(hareketYon), dt * donmeHiz);
+        // The vertical speed is the body's own, so a character that stands a little off the floor settles on it.
+        var hiz = t.Forward * hareketHiz;
+        hiz.Y = rb.Velocity.Y;
+        rb.Velocity = hiz;
+    }
+
+    void Sabitle()
+    {
+        solEl.Position = solKonum.Position;
+        sagEl.Position = sagKonum.Position;
+    }
+
+    /// <summary>Switches the ragdoll of the body under <paramref name="animT"/> off. The player's bones keep the layer of the template.</summary>
+    public void RagdollKapa(Transform animT) => Ragdoll.Kapat(animT, null);
+
+    /// <summary>Switches the ragdoll of the worn body on: it falls under physics.</summary>
+    public void RagdollAc() => Ragdoll.Ac(animator.Transform);
+}

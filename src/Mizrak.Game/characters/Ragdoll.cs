@@ -1,0 +1,48 @@
+using Mizrak.Engine;
+using Mizrak.Engine.Physics;
+
+namespace Mizrak.Game;
+
+/// <summary>
+/// The ragdoll switches both movement scripts share. While a character lives its bones are kinematic with trigger
+/// colliders and the animation drives them; when it dies they become solid bodies that fall under physics. Every
+/// rigid body of a ragdoll has its collider on the same object, and the switches set both together.
+/// </summary>
+public static class Ragdoll
+{
+    /// <summary>Layer of the ragdoll bones of bots.</summary>
+    public const int BotKatmani = 8;
+
+    static readonly List<Rigidbody> kemikler = new(16);
+
+    /// <summary>Switches the ragdoll of the body under <paramref name="animT"/> off (its active bones only): kinematic
+    /// bones, trigger colliders, and, when <paramref name="katman"/> is given, that physics layer.</summary>
+    public static void Kapat(Transform animT, int? katman)
+    {
+        kemikler.Clear();
+        animT.GameObject.GetComponentsInChildren(kemikler);
+        foreach (var kemik in kemikler)
+        {
+            kemik.IsKinematic = true;
+            var carpici = kemik.GetComponent<Collider>();
+            if (carpici != null) carpici.IsTrigger = true;
+            if (katman is int k) kemik.GameObject.Layer = k;
+        }
+        kemikler.Clear();
+    }
+
+    /// <summary>Switches the ragdoll of the body under <paramref name="animT"/> on (its active bones only): the bones
+    /// fall under physics with solid colliders. Layers stay as they are.</summary>
+    public static void Ac(Transform animT)
+    {
+        kemikler.Clear();
+        animT.GameObject.GetComponentsInChildren(kemikler);
+        foreach (var kemik in kemikler)
+        {
+            kemik.IsKinematic = false;
+            var carpici = kemik.GetComponent<Collider>();
+            if (carpici != null) carpici.IsTrigger = false;
+        }
+        kemikler.Clear();
+    }
+}

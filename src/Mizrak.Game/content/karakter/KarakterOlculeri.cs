@@ -1,0 +1,49 @@
+using System.Numerics;
+using Mizrak.Engine.Rendering;
+
+namespace Mizrak.Game.Content.Karakter;
+
+/// <summary>
+/// The numbers of the characters, written once. A body model is authored about 0.8 units tall with its feet at its
+/// origin and drawn at scale 2; the character's root stands 1 unit above the floor, at the height the running spear
+/// is held.
+/// </summary>
+public static class KarakterOlculeri
+{
+    /// <summary>Scale of a body model before any growth (the growth rules of the spear assume it).</summary>
+    public const float BedenOlcegi = 2f;
+    /// <summary>The body model's place under the root: its feet on the floor.</summary>
+    public static readonly Vector3 BedenKonumu = new(0f, -1f, 0f);
+    /// <summary>The root's solid box: from the floor to the top of the head.</summary>
+    public static readonly Vector3 GovdeKutusu = new(0.7f, 1.6f, 0.6f);
+    public static readonly Vector3 GovdeKutusuMerkezi = new(0f, -0.2f, 0f);
+    /// <summary>Height of the name holder above the root (the respawn rules assume it).</summary>
+    public const float NickYuksekligi = 1.8f;
+    public const float KokKutlesi = 3f;
+    public const float KemikKutlesi = 0.4f;
+
+    /// <summary>The player's running speed (units per second) and turn rate (factor per second).</summary>
+    public const float OyuncuHizi = 8.5f;
+    public const float OyuncuDonusHizi = 6f;
+
+    /// <summary>Bots run a little slower than the player and turn slowly in their scripted turns, so that they can be
+    /// caught and outmanoeuvred; their chase turn is quick, so one in reach is dangerous.</summary>
+    public const float BotHizi = 7f;
+    public const float BotDonusHizi = 2.5f;
+    public const float BotKovalamaHizi = 6f;
+    /// <summary>The bot's reach: a box ahead of it that characters make it turn toward.</summary>
+    public static readonly Vector3 MenzilKutusu = new(4f, 2f, 5f);
+    public static readonly Vector3 MenzilMerkezi = new(0f, 0f, 2.2f);
+    /// <summary>The bot's sight: a narrower, longer box ahead that poles, crates and the edge make it turn away from.</summary>
+    public static readonly Vector3 GozKutusu = new(1.4f, 2f, 3.2f);
+    public static readonly Vector3 GozMerkezi = new(0f, 0f, 2.6f);
+
+    public static readonly Color Ten = Color.FromHex("#F2C9A0");
+    public static readonly Color Goz = Color.FromHex("#1F2A44");
+    public static readonly Color Golge = new(0.05f, 0.07f, 0.12f, 0.28f);
+    public static readonly Color Cember = new(1f, 1f, 1f, 0.55f);
+    /// <summary>The AmongUs body's suit and visor.</summary>
+    public static readonly Color AmongKirmizi = Color.FromHex("#E0302F");
+    public static readonly Color AmongKoyu = Color.FromHex("#8E1B22");
+    public static readonly Color Vizor = Color.FromHex("#9FE3F2");
+}

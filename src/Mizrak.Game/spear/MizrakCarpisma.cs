@@ -1,0 +1,110 @@
+using System.Collections;
+using Mizrak.Engine;
+using Mizrak.Engine.Animation;
+using Mizrak.Engine.Physics;
+
+namespace Mizrak.Game;
+
+/// <summary>
+/// The hit volume on a spear's shaft: what touches the shaft decides by its tag. A pole breaks the spear; a character
+/// (not the owner) is impaled or breaks it (<see cref="MizrakKontrol.BotCarpisma"/>), and one that keeps touching is
+/// impaled once it is in the tip zone; the player's spear smashes crates and collects coins; any spear picks up loose
+/// spear pieces.
+/// </summary>
+public sealed class MizrakCarpisma : Behaviour
+{
+    /// <summary>The main spear controller of the owner: its tag says whether the owner is the player, and it takes the
+    /// picked-up pieces.</summary>
+    public MizrakKontrol anaMizrak = null!;
+    /// <summary>The controller of this spear (the main one, or an extra spear's own); it takes breaks and hits.</summary>
+    public MizrakKontrol mzc = null!;
+    /// <summary>Puff spawned where a crate is smashed.</summary>
+    public GameObject pufEfekt = null!;
+    /// <summary>Length a picked-up spear piece adds.</summary>
+    public float mizrakParcaUzunluk;
+
+    /// <summary>Seconds before a coin released from a crate can be collected.</summary>
+    const float ParaBeklemesi = 0.67f;
+    const float KasaDagilmaSuresi = 2f;
+    const float KasaSolmaSuresi = 0.5f;
+    const float PufOmru = 2f;
+    /// <summary>Clip of a released coin, played once it can be collected.</summary>
+    public const string ParaDonmeKlibi = "ParaDonme";
+    /// <summary>Clip of a smashed crate's parts, played before they go.</summary>
+    public const string KasaYokOlmaKlibi = "KasaYokOlma";
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var obje = other.GameObject;
+        bool oyuncunun = anaMizrak.CompareTag(Etiketler.Player);
+        if (obje.CompareTag(Etiketler.Direk))
+        {
+            mzc.Kirilma(obje.Transform);
+            if (oyuncunun) Titresim.Oynat(this, TitresimTuru.HafifDarbe);
+        }
+        else if (obje.CompareTag(Etiketler.NPC) || obje.CompareTag(Etiketler.Player))
+        {
+            if (obje.Transform == anaMizrak.Transform) return;
+            mzc.BotCarpisma(obje.Transform);
+            if (oyuncunun) Titresim.Oynat(this, TitresimTuru.HafifDarbe);
+        }
+        else if (obje.CompareTag(Etiketler.Kasa) && oyuncunun) KasaPatlat(obje);
+        else if (obje.CompareTag(Etiketler.Para) && oyuncunun)
+        {
+            obje.Tag = GameObject.Untagged; // counted once, however many volumes touch it in this step
+            StartCoroutine(OyunKontrol.ok.UI_ParaToplamaAnim());
+            Destroy(obje);
+        }
+        else if (obje.CompareTag(Etiketler.MizrakParca))
+        {
+            obje.Tag = GameObject.Untagged;
+            anaMizrak.ParcaEkle(mizrakParcaUzunluk);
+            Destroy(obje);
+        }
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        var obje = other.GameObject;
+        if (!obje.CompareTag(Etiketler.NPC) && !obje.CompareTag(Etiketler.Player)) return;
+        if (obje.Transform != anaMizrak.Transform) mzc.TemasSurerken(obje.Transform);
+    }
+
+    /// <summary>Smashes the crate model <paramref name="kasa"/>: its money holders come loose with their coins, the model
+    /// falls apart and goes.</summary>
+    void KasaPatlat(GameObject kasa)
+    {
+        var kok = kasa.Transform.Parent!;
+        int n = kok.ChildCount - 1;
+        for (int i = 0; i < n; i++)
+        {
+            var tutucu = kok.GetChild(1);
+            tutucu.SetParent(null);
+            var para = tutucu.GetChild(0).GameObject;
+            para.SetActive(true);
+            StartCoroutine(ParaDonmeAnim(para));
+        }
+        Destroy(UzantiMetotlar.ObjeUret(pufEfekt, kasa.Transform.Position), PufOmru);
+        StartCoroutine(KasaPatlatmaAnim(kasa));
+        kasa.Tag = GameObject.Untagged;
+        Titresim.Oynat(this, TitresimTuru.HafifDarbe);
+    }
+
+    IEnumerator ParaDonmeAnim(GameObject para)
+    {
+        yield return new WaitForSeconds(ParaBeklemesi);
+        if (!para.IsAlive) yield break;
+        para.Tag = Etiketler.Para;
+        para.GetComponent<ClipPlayer>()?.Play(ParaDonmeKlibi);
+    }
+
+    IEnumerator KasaPatlatmaAnim(GameObject kasa)
+    {
+        foreach (var govde in kasa.GetComponentsInChildren<Rigidbody>()) govde.IsKinematic = false;
+        yield return new WaitForSeconds(KasaDagilmaSuresi);
+        if (!kasa.IsAlive) yield break;
+        foreach (var oynatici in kasa.GetComponentsInChildren<ClipPlayer>()) oynatici.Play(KasaYokOlmaKlibi);
+        yield return new WaitForSeconds(KasaSolmaSuresi);
+        Destroy(kasa);
+    }
+}
