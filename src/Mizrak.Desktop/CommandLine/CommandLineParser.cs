@@ -1,4 +1,5 @@
 using System.Text;
+using Mizrak.Desktop.Services.Ads;
 
 namespace Mizrak.Desktop.CommandLine;
 
@@ -24,6 +25,7 @@ internal static class CommandLineParser
         OptionSpec.Flag("--headless", "run without a window, at a fixed frame time of 1/60 s", o => o with { Headless = true }),
         new("--frames", "N", "quit after N frames", (o, v) => o with { Frames = OptionValues.Integer(v, minimum: 1) }),
         new("--screenshot", "FILE", "save the last frame as a PNG file before quitting (needs a window)", (o, v) => o with { Screenshot = OptionValues.PngPath(v) }),
+        new("--ads", "SETTINGS", $"the local ad network, as {AdNetworkSettings.Syntax} (default: {AdNetworkSettings.Default})", (o, v) => o with { Ads = AdNetworkSettings.Parse(v) }),
         OptionSpec.Flag("--autoplay", "a built-in pilot plays through the pointer: it presses start and steers with the joystick", o => o with { Autoplay = true }),
         OptionSpec.Flag("--help", "show this help and exit", o => o with { Help = true }),
     ];

@@ -1,3 +1,5 @@
+using Mizrak.Desktop.Services.Ads;
+
 namespace Mizrak.Desktop.CommandLine;
 
 /// <summary>What the command line asked for; every property has the value used when its option is absent.</summary>
@@ -16,6 +18,7 @@ internal sealed record DesktopOptions
     public bool Headless { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
+    public AdNetworkSettings Ads { get; init; } = AdNetworkSettings.Default;
     public bool Autoplay { get; init; }
     public bool Help { get; init; }
 }

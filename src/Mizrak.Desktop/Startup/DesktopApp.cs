@@ -1,6 +1,8 @@
 using Mizrak.Desktop.CommandLine;
 using Mizrak.Desktop.Loop;
 using Mizrak.Desktop.Services;
+using Mizrak.Desktop.Services.Ads;
+using Mizrak.Desktop.Services.Analytics;
 using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.Storage;
@@ -44,6 +46,8 @@ internal static class DesktopApp
             Console.Error.WriteLine($"{CommandLineParser.ProgramName}: cannot create the data folder '{dataDir}' ({problem}); progress will be kept in memory until it can be saved");
         Console.Error.WriteLine($"data folder: {dataDir}");
         if (!options.Headless && !DisplayProbe.CanOpenWindow()) return Refuse(DisplayProbe.NoDisplayMessage);
+        var ads = AdSettingsFile.Load(dataDir, Environment.GetEnvironmentVariable, Console.Error.WriteLine);
+        if (ads.Error != null) return Refuse(ads.Error);
 
         try
         {
@@ -53,6 +57,8 @@ internal static class DesktopApp
             var haptics = new DesktopHaptics(runtime);
             runtime.Services.Set<ITitresim>(haptics);
             runtime.AddSystem(RuntimePhase.Draw, haptics);
+            LocalAdNetwork.Install(runtime, options.Ads, ads.Settings!, runtime.Random.Seed);
+            using var analytics = JsonLinesAnalytics.Install(runtime, dataDir, Console.Error.WriteLine);
             var drawList = runtime.GetSystem<SceneDrawSystem>()!.DrawList;
             var pilot = options.Autoplay ? new OtoPilot(runtime) : null;
             return options.Headless ? HeadlessLoop.Run(runtime, options.Frames, pilot) : WindowLoop.Run(runtime, drawList, options, pilot);

@@ -22,6 +22,7 @@ public static class OyunSahnesi
     {
         KameraKur(sahne);
         ArenaKurucu.Kur(sahne);
+        ReklamObjesi.Kur(sahne);
         ArayuzKur(sahne);
     }
 

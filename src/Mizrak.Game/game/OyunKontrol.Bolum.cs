@@ -14,6 +14,7 @@ public sealed partial class OyunKontrol
         infoObje.SetActive(true);
         titresimObje.SetActive(false);
         bolumBaslamaZamani = Time.Time;
+        AnalitikScript.LevelStarted(Runtime.Preferences.GetInt(KayitAnahtarlari.Level));
     }
 
     /// <summary>Next level: "Level" + 1, then a reload.</summary>
@@ -24,8 +25,8 @@ public sealed partial class OyunKontrol
         BolumRestart();
     }
 
-    /// <summary>Gives up the level and plays it again.</summary>
-    public void BolumLose() => BolumRestart();
+    /// <summary>Gives up the level and plays it again, after an interstitial when one is ready.</summary>
+    public void BolumLose() => ReklamScript.ReklamGoster(BolumRestart);
 
     /// <summary>Loads the game scene again; the reload takes effect at the start of the next frame.</summary>
     public void BolumRestart() => Runtime.LoadScene();

@@ -1,0 +1,154 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Mizrak.Game;
+
+namespace Mizrak.Desktop.Services.Ads;
+
+/// <summary>The ad settings, or why they cannot be used (one line per problem).</summary>
+internal readonly record struct AdSettingsResult(ReklamAyarlari? Settings, string? Error);
+
+/// <summary>
+/// Reads the ad settings of a deployment: each from its environment variable when that is set, else from
+/// <c>ads.json</c> in the data folder. When neither holds any, local development values are made for the local ad
+/// network and saved in <c>ads.json</c>, readable by its owner only. Every value is checked against its form; a
+/// message names the setting, where it came from and the form it needs, and never quotes the key.
+/// </summary>
+internal static class AdSettingsFile
+{
+    public const string FileName = "ads.json";
+
+    /// <summary>The settings with their environment variables.</summary>
+    public static readonly IReadOnlyList<(string Name, string Variable)> Settings =
+    [
+        (ReklamAyarlari.SdkKeyAdi, "MIZRAK_ADS_SDK_KEY"),
+        (ReklamAyarlari.InterstitialAdi, "MIZRAK_ADS_INTERSTITIAL_ID"),
+        (ReklamAyarlari.RewardedAdi, "MIZRAK_ADS_REWARDED_ID"),
+        (ReklamAyarlari.BannerAdi, "MIZRAK_ADS_BANNER_ID"),
+    ];
+
+    const string KeyAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789-_";
+
+    /// <param name="dataDir">The data folder.</param>
+    /// <param name="environment">Reads an environment variable (null or empty when unset).</param>
+    /// <param name="report">Takes a line for the player's console (never with the key in it).</param>
+    public static AdSettingsResult Load(string dataDir, Func<string, string?> environment, Action<string> report)
+    {
+        string path = Path.Combine(dataDir, FileName);
+        var values = new (string? Value, string Source)[Settings.Count];
+        bool anyFromEnvironment = false;
+        for (int i = 0; i < Settings.Count; i++)
+        {
+            string? value = environment(Settings[i].Variable);
+            if (string.IsNullOrEmpty(value)) continue;
+            values[i] = (value, Settings[i].Variable);
+            anyFromEnvironment = true;
+        }
+
+        if (File.Exists(path))
+        {
+            if (ReadFile(path, values) is { } fileError) return new AdSettingsResult(null, fileError);
+            WarnIfOthersCanRead(path, report);
+        }
+        else if (!anyFromEnvironment) return Generate(path, report);
+
+        var problems = new List<string>();
+        for (int i = 0; i < Settings.Count; i++)
+        {
+            var (name, variable) = Settings[i];
+            bool isKey = i == 0;
+            string form = isKey ? ReklamAyarlari.AnahtarBicimi : ReklamAyarlari.KimlikBicimi;
+            var (value, source) = values[i];
+            if (value == null) problems.Add($"{name} is not set: put it in {path} or set {variable} ({form})");
+            else if ((isKey ? ReklamAyarlari.AnahtarSorunu(value) : ReklamAyarlari.KimlikSorunu(value)) is { } problem)
+                problems.Add($"{name} from {source} must be {form}, but {problem}");
+        }
+        if (problems.Count > 0) return new AdSettingsResult(null, "bad ad settings:\n  " + string.Join("\n  ", problems));
+        return new AdSettingsResult(new ReklamAyarlari(values[0].Value!, values[1].Value!, values[2].Value!, values[3].Value!), null);
+    }
+
+    /// <summary>Fills the settings that no environment variable gave from the file; returns what is wrong with it.</summary>
+    static string? ReadFile(string path, (string? Value, string Source)[] values)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        }
+        catch (JsonException e) { return $"{path} is not valid JSON ({e.Message})"; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return $"cannot read {path} ({e.Message})"; }
+
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object) return $"{path} must hold one JSON object of ad settings";
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                int index = IndexOf(property.Name);
+                if (index < 0) return $"unknown setting '{property.Name}' in {path} (the settings are {Names()})";
+                if (!seen.Add(property.Name)) return $"{property.Name} is given more than once in {path}";
+                if (property.Value.ValueKind != JsonValueKind.String) return $"{property.Name} in {path} must be a JSON string";
+                if (values[index].Value == null) values[index] = (property.Value.GetString(), path);
+            }
+        }
+        return null;
+    }
+
+    static AdSettingsResult Generate(string path, Action<string> report)
+    {
+        var settings = new ReklamAyarlari(
+            new string(RandomNumberGenerator.GetItems<char>(KeyAlphabet, ReklamAyarlari.AnahtarUzunlugu)),
+            NewId(), NewId(), NewId());
+        try
+        {
+            Save(path, settings);
+            report($"ads: no ad settings were set; made local development values for the local ad network in {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            report($"ads: no ad settings were set, and the local development values made for this run cannot be saved in {path} ({e.Message})");
+        }
+        return new AdSettingsResult(settings, null);
+    }
+
+    static string NewId() => RandomNumberGenerator.GetHexString(ReklamAyarlari.KimlikUzunlugu, lowercase: true);
+
+    /// <summary>Writes the settings through a temporary file, created readable and writable by its owner only.</summary>
+    static void Save(string path, ReklamAyarlari settings)
+    {
+        var json = new StringBuilder("{\n");
+        string[] values = [settings.SdkKey, settings.InterstitialAdUnitId, settings.RewardedAdUnitId, settings.BannerAdUnitId];
+        for (int i = 0; i < Settings.Count; i++)
+            json.Append("  \"").Append(Settings[i].Name).Append("\": \"").Append(values[i]).Append(i < Settings.Count - 1 ? "\",\n" : "\"\n");
+        json.Append("}\n");
+
+        string temporary = path + ".tmp";
+        // A left-over temporary file would keep its own permissions: start from none.
+        File.Delete(temporary);
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var stream = new FileStream(temporary, options))
+        {
+            stream.Write(Encoding.UTF8.GetBytes(json.ToString()));
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    static void WarnIfOthersCanRead(string path, Action<string> report)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.OtherRead | UnixFileMode.OtherWrite;
+        if ((File.GetUnixFileMode(path) & others) != 0)
+            report($"ads: {path} holds the ad service key and other users can read or change it; make it private with chmod 600");
+    }
+
+    static int IndexOf(string name)
+    {
+        for (int i = 0; i < Settings.Count; i++)
+            if (Settings[i].Name == name) return i;
+        return -1;
+    }
+
+    static string Names() => string.Join(", ", Settings.Select(s => s.Name));
+}

@@ -1,0 +1,116 @@
+using System.Globalization;
+using System.Text.Json;
+using Mizrak.Desktop.Services.Analytics;
+using Mizrak.Desktop.Tests.Support;
+using Mizrak.Engine;
+using Mizrak.Game;
+using Xunit;
+
+namespace Mizrak.Desktop.Tests.Services;
+
+public sealed class JsonLinesAnalyticsTests
+{
+    static readonly DateTime Moment = new(2026, 1, 31, 18, 4, 5, 250);
+
+    static (JsonLinesAnalytics, List<string>) Make(string path)
+    {
+        var runtime = new Runtime();
+        runtime.Clock.Set(Moment);
+        var report = new List<string>();
+        return (new JsonLinesAnalytics(path, runtime.Clock, report.Add), report);
+    }
+
+    static string[] Lines(string path)
+    {
+        if (!File.Exists(path)) return [];
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    [Fact]
+    public void An_event_is_one_json_line_with_the_local_time_its_name_and_its_parameters_in_order_and_type()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File(JsonLinesAnalytics.FileName);
+        var (analytics, _) = Make(path);
+        using (analytics)
+        {
+            analytics.LogEvent("level_finish", new AnalitikParametreleri().Ekle("level", 4).Ekle("result", "win").Ekle("time", 38).Ekle("progress", 100));
+            analytics.LogEvent("epic_ads_watched", new AnalitikParametreleri().Ekle("skin", "Şövalye \"Kral\""));
+            analytics.SendNow();
+        }
+
+        string offset = Moment.ToString("zzz", CultureInfo.InvariantCulture);
+        Assert.Equal(
+            [
+                $$$"""{"time":"2026-01-31T18:04:05.250{{{offset}}}","event":"level_finish","parameters":{"level":4,"result":"win","time":38,"progress":100}}""",
+                $$$"""{"time":"2026-01-31T18:04:05.250{{{offset}}}","event":"epic_ads_watched","parameters":{"skin":"Şövalye \"Kral\""}}""",
+            ],
+            Lines(path));
+        using var parsed = JsonDocument.Parse(Lines(path)[0]);
+        Assert.Equal(JsonValueKind.Number, parsed.RootElement.GetProperty("parameters").GetProperty("level").ValueKind);
+    }
+
+    [Fact]
+    public void Events_reach_the_file_when_sent_and_every_send_flushes_them()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File(JsonLinesAnalytics.FileName);
+        var (analytics, _) = Make(path);
+        using (analytics)
+        {
+            analytics.LogEvent("level_start", new AnalitikParametreleri().Ekle("level", 1));
+            Assert.Empty(Lines(path));
+            analytics.SendNow();
+            Assert.Single(Lines(path));
+            analytics.LogEvent("level_start", new AnalitikParametreleri().Ekle("level", 2));
+            analytics.SendNow();
+            // Read while the service still holds the file open: nothing waits in a buffer.
+            Assert.Equal(2, Lines(path).Length);
+        }
+    }
+
+    [Fact]
+    public void A_line_left_unfinished_by_a_crash_is_ended_before_the_next_event()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File(JsonLinesAnalytics.FileName);
+        File.WriteAllText(path, "{\"time\":\"2026-01-30T10:00:00.000+00:00\",\"event\":\"level_start\",\"parameters\":{\"level\":1}}\n{\"time\":\"2026-01-30T10:0");
+        var (analytics, _) = Make(path);
+        using (analytics)
+        {
+            analytics.LogEvent("level_start", new AnalitikParametreleri().Ekle("level", 2));
+            analytics.SendNow();
+        }
+
+        var lines = Lines(path);
+        Assert.Equal(3, lines.Length);
+        using var last = JsonDocument.Parse(lines[2]);
+        Assert.Equal(2, last.RootElement.GetProperty("parameters").GetProperty("level").GetInt32());
+    }
+
+    [Fact]
+    public void Events_wait_in_memory_while_the_file_cannot_be_written_and_are_written_once_it_can()
+    {
+        using var folder = new TempFolder();
+        string missing = folder.File("not-yet");
+        string path = Path.Combine(missing, JsonLinesAnalytics.FileName);
+        var (analytics, report) = Make(path);
+        using (analytics)
+        {
+            for (int level = 1; level <= 3; level++)
+            {
+                analytics.LogEvent("level_start", new AnalitikParametreleri().Ekle("level", level));
+                analytics.SendNow();
+            }
+            Assert.Single(report);
+            Assert.Contains("cannot write", report[0]);
+
+            Directory.CreateDirectory(missing);
+            analytics.SendNow();
+            Assert.Equal(3, Lines(path).Length);
+            Assert.Contains("works again", report[^1]);
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using Mizrak.Engine;
+using Mizrak.Engine.Hosting;
+using Mizrak.Game.Content;
+
+namespace Mizrak.Game.Tests.Servisler;
+
+/// <summary>A scene that holds only the ad object, over the test ad service, loaded and past its first frame.</summary>
+internal sealed class ReklamSahnesi
+{
+    public ReklamSahnesi(bool? yuklemeSonucu = true)
+    {
+        // The pending callbacks are class-wide and outlive every runtime: each test starts without one.
+        ReklamScript.finishMetot = null;
+        OdulluReklamScript.odulVerilecekMetot = null;
+        Runtime = new Runtime(new RuntimeOptions { Seed = 1 });
+        Runtime.LogWritten += Loglar.Add;
+        Servis = new ReklamTestServisi(Runtime) { YuklemeSonucu = yuklemeSonucu };
+        Runtime.SetSceneBuilder(sahne => Odullu = ReklamObjesi.Kur(sahne));
+        Host = new HeadlessHost(Runtime);
+        Host.Step(2);
+    }
+
+    public Runtime Runtime { get; }
+    public List<string> Loglar { get; } = new();
+    public HeadlessHost Host { get; }
+    public ReklamTestServisi Servis { get; }
+    public OdulluReklamScript Odullu { get; private set; } = null!;
+    public ReklamScript Reklam => Odullu.GetComponent<ReklamScript>()!;
+
+    /// <summary>Loads the scene again and runs the frame of the load.</summary>
+    public void YenidenYukle()
+    {
+        Runtime.LoadScene();
+        Host.Step();
+    }
+}
