@@ -22,7 +22,7 @@ public sealed class OtoPilot
     readonly List<Transform> botlar = new(32);
     readonly List<Transform> direkler = new(32);
     bool basili;
-    bool baslatBasildi;
+    bool tiklamaBasili;
     Vector2 joystickMerkezi;
     int sonTarama = -TaramaAraligi;
 
@@ -34,13 +34,20 @@ public sealed class OtoPilot
     {
         var ok = OyunKontrol.ok;
         if (ok == null || !ok.IsAlive || runtime.IsLoadPending) { Birak(); return; }
+        if (runtime.Services.TryGet<IReklamEkrani>(out var reklam) && reklam.ReklamAcik)
+        {
+            // An ad covers the screen: watch it to the end, then press its close control.
+            Birak();
+            if (reklam.KalanSure <= 0f && reklam.KapatmaDugmesi is { } kapat) Tikla(kapat.ScreenCenter);
+            return;
+        }
         if (!OyunKontrol.oyunda)
         {
             Birak();
             if (ok.startObje.ActiveInHierarchy) BaslataBas(ok);
             return;
         }
-        baslatBasildi = false;
+        tiklamaBasili = false;
         if (ok.oyuncu == null || !ok.oyuncu.IsAlive) { Birak(); return; }
         if (runtime.Time.FrameCount - sonTarama >= TaramaAraligi) Tara();
         Yonlendir(IstenenYon(ok.oyuncu.Transform.Position));
@@ -48,13 +55,17 @@ public sealed class OtoPilot
 
     void BaslataBas(OyunKontrol ok)
     {
-        // A press one frame, the release the next: a click a button takes.
         var dugme = ok.startObje.GetComponentInChildren<Button>();
         if (dugme == null) return;
-        var nokta = dugme.GameObject.GetComponent<RectTransform>()!.ScreenCenter;
-        if (!baslatBasildi) runtime.Input.PressPointer(nokta);
+        Tikla(dugme.GameObject.GetComponent<RectTransform>()!.ScreenCenter);
+    }
+
+    /// <summary>A press one frame, the release the next: a click a button takes.</summary>
+    void Tikla(Vector2 nokta)
+    {
+        if (!tiklamaBasili) runtime.Input.PressPointer(nokta);
         else runtime.Input.ReleasePointer(nokta);
-        baslatBasildi = !baslatBasildi;
+        tiklamaBasili = !tiklamaBasili;
     }
 
     void Tara()

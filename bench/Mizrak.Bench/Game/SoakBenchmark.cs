@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using Mizrak.Game;
+
+namespace Mizrak.Bench.Game;
+
+/// <summary>200 level attempts played by the pilot, 10 in a row on each of 20 seeds: every level must end within
+/// the limit and the bots-left counter must always equal the living bots. Also shows how much faster than real time
+/// the game runs headless.</summary>
+public sealed class SoakBenchmark : IBenchmark
+{
+    const int Tohumlar = 20, SeriUzunlugu = 10;
+
+    public string Name => "soak";
+
+    public IReadOnlyList<Figure> Run()
+    {
+        var hepsi = new List<SoakBolumu>(Tohumlar * SeriUzunlugu);
+        long begin = Stopwatch.GetTimestamp();
+        for (int seed = 1; seed <= Tohumlar; seed++) hepsi.AddRange(Dayaniklilik.Oyna(seed, SeriUzunlugu));
+        double wall = Stopwatch.GetElapsedTime(begin).TotalSeconds;
+
+        int kazanilan = 0, takilan = 0, hata = 0, enYuksek = 0;
+        double toplam = 0, enUzun = 0;
+        foreach (var s in hepsi)
+        {
+            if (s.Kazanildi) kazanilan++;
+            if (float.IsInfinity(s.OyunSaniyesi)) { takilan++; continue; }
+            hata += s.SayacHatasi;
+            toplam += s.OyunSaniyesi;
+            enUzun = Math.Max(enUzun, s.OyunSaniyesi);
+            enYuksek = Math.Max(enYuksek, s.Level);
+        }
+        int biten = hepsi.Count - takilan;
+        return
+        [
+            new("level attempts", hepsi.Count, "levels"),
+            new("won", kazanilan, "levels"),
+            new("lost", biten - kazanilan, "levels"),
+            new("did not end in 300 s", takilan, "levels"),
+            new("counter mismatches", hata, "checks"),
+            new("highest level reached", enYuksek, "level"),
+            new("mean level length", biten == 0 ? 0 : toplam / biten, "s game time"),
+            new("longest level", enUzun, "s game time"),
+            new("faster than real time", toplam / wall, "x"),
+        ];
+    }
+}

@@ -1,0 +1,68 @@
+using Mizrak.Engine;
+using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Rendering;
+using Mizrak.Engine.Storage;
+
+namespace Mizrak.Game;
+
+/// <summary>The outcome of one level played by the pilot in a soak run.</summary>
+public readonly record struct SoakBolumu(int Level, int Seed, bool Kazanildi, float OyunSaniyesi, int SayacHatasi);
+
+/// <summary>
+/// Plays level after level headless with the pilot and checks what must always hold: every level ends (last bot
+/// dead or player dead) within the time limit, and the bots-left counter always equals the bots still alive.
+/// Used by the soak test and the soak benchmark.
+/// </summary>
+public static class Dayaniklilik
+{
+    /// <summary>A level that has not ended after this much game time counts as stuck.</summary>
+    public const float BolumSuresiSiniri = 300f;
+    const int KontrolAraligi = 30;
+
+    /// <summary>Plays <paramref name="bolumSayisi"/> level attempts from <paramref name="baslangicLevel"/> with the
+    /// given seed and returns one record per attempt.</summary>
+    public static List<SoakBolumu> Oyna(int seed, int bolumSayisi, int baslangicLevel = 1)
+    {
+        var kayit = new MemoryPreferenceStore();
+        kayit.SetInt(KayitAnahtarlari.Level, baslangicLevel);
+        kayit.SetInt(KayitAnahtarlari.Para, 0);
+        kayit.SetInt(KayitAnahtarlari.Titresim, 0);
+        var runtime = new Runtime(new RuntimeOptions { Seed = seed, Preferences = kayit });
+        runtime.AddSystem(RuntimePhase.Draw, new SceneDrawSystem());
+        GameSetup.Install(runtime);
+        var pilot = new OtoPilot(runtime);
+        var sonuclar = new List<SoakBolumu>(bolumSayisi);
+        var npcler = new List<NPC_hareket>(32);
+        runtime.Frame(HeadlessHost.FrameTime);
+        for (int b = 0; b < bolumSayisi; b++)
+        {
+            int yukleme = runtime.Scene.LoadCount;
+            int level = kayit.GetInt(KayitAnahtarlari.Level);
+            double basla = runtime.Time.TimeAsDouble;
+            int hata = 0;
+            long kare = 0;
+            while (runtime.Scene.LoadCount == yukleme && runtime.Time.TimeAsDouble - basla < BolumSuresiSiniri)
+            {
+                pilot.Adim();
+                runtime.Frame(HeadlessHost.FrameTime);
+                if (++kare % KontrolAraligi == 0 && runtime.Scene.LoadCount == yukleme && !runtime.IsLoadPending)
+                    hata += SayacUyusmuyor(runtime, npcler) ? 1 : 0;
+            }
+            bool bitti = runtime.Scene.LoadCount != yukleme;
+            bool kazanildi = bitti && kayit.GetInt(KayitAnahtarlari.Level) > level;
+            sonuclar.Add(new SoakBolumu(level, seed, kazanildi, bitti ? (float)(runtime.Time.TimeAsDouble - basla) : float.PositiveInfinity, hata));
+            if (!bitti) break;
+        }
+        return sonuclar;
+    }
+
+    static bool SayacUyusmuyor(Runtime runtime, List<NPC_hareket> npcler)
+    {
+        npcler.Clear();
+        runtime.Scene.FindAll(npcler);
+        int yasayan = 0;
+        foreach (var n in npcler)
+            if (!n.oldu) yasayan++;
+        return yasayan != OyunKontrol.kalanDusmanAdet;
+    }
+}
