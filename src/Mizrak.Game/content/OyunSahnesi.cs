@@ -4,6 +4,7 @@ using Mizrak.Engine.Rendering;
 using Mizrak.Engine.UI;
 using Mizrak.Game.Content.Arena;
 using Mizrak.Game.Content.Ekranlar;
+using Mizrak.Game.Content.Karakter;
 
 namespace Mizrak.Game.Content;
 
@@ -12,8 +13,8 @@ public static class OyunSahnesi
 {
     const float KameraGorusAcisi = 60f;
     /// <summary>Before the level the camera stands lower and closer behind the player, to show the character.</summary>
-    static readonly Vector3 BaslangicUzakligi = new(0, 6.5f, -8.5f);
-    static readonly Vector3 BaslangicBakisi = new(0, 1.6f, 0);
+    static readonly Vector3 BaslangicUzakligi = new(0, 5.5f, -8f);
+    static readonly Vector3 BaslangicBakisi = new(0, -0.4f, 0);
     /// <summary>During the level: behind and above, looking down at about 50 degrees (the spear's distance factor
     /// scales it from 1.1 to 2.2).</summary>
     static readonly Vector3 BolumUzakligi = new(0, 12f, -9.5f);
@@ -21,7 +22,9 @@ public static class OyunSahnesi
     public static void Kur(Scene sahne)
     {
         KameraKur(sahne);
-        ArenaKurucu.Kur(sahne);
+        var zemin = ArenaKurucu.Kur(sahne);
+        // Before the canvas: the generator sets the bot count before the start screen writes it.
+        BolumUretimKurucu.Kur(sahne, zemin, KarakterSablonu.Bot(), BotIsimleri.Liste);
         ReklamObjesi.Kur(sahne);
         ArayuzKur(sahne);
     }
@@ -56,5 +59,7 @@ public static class OyunSahnesi
         NavigasyonKatmani.Kur(kok.Transform, ok);
         JoystickKatmani.Kur(kok.Transform);
         ok.startObje = BaslangicEkrani.Kur(kok.Transform, ok);
+        NickKatmani.Kur(kok.Transform);
+        OyuncuYerlesimi.Kur(sahne, ok);
     }
 }

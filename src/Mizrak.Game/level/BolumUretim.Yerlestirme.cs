@@ -3,7 +3,8 @@ using Mizrak.Engine;
 
 namespace Mizrak.Game;
 
-// Placing the level's objects on the grid, in a fixed order: obstacles, crates with their coins, spear pieces, bots.
+// Placing the level's objects on the grid, in a fixed order: obstacles, crates with their coins, (on an all-impostor
+// level) the player's impostor form, spear pieces, bots.
 public sealed partial class BolumUretim
 {
     void BolumUret()
@@ -32,6 +33,8 @@ public sealed partial class BolumUretim
                 UzantiMetotlar.ObjeUret(paraParentPrefab, kasa.Transform.Position, rastgele.Range((float)(s * j), s * (j + 1)), kasa.Transform);
         }
 
+        if (herkesAmongUs) OyuncuyuAmongUsYap();
+
         for (int i = 0; i < uretilecekMizrakParcasiAdet; i++)
         {
             var (x, z) = izgara.HucreSec(rastgele);
@@ -42,6 +45,7 @@ public sealed partial class BolumUretim
         {
             var (x, z) = izgara.HucreSec(rastgele);
             var bot = UzantiMetotlar.ObjeUret(dusmanPrefab, new Vector3(x, kasaY, z), RastgeleDonus(), Transform);
+            BotuGiydir(bot, i);
             OyunKontrol.ok.dusmanList.Add(bot);
         }
     }

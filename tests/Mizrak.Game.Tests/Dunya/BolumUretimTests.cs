@@ -79,13 +79,17 @@ public sealed class BolumUretimTests
             Assert.True(p.X * p.X + p.Z * p.Z <= r * r, $"{obj.Name} at {p} is outside the disc");
             Assert.False(MathF.Abs(p.X) < 5 && MathF.Abs(p.Z) < 5, $"{obj.Name} at {p} is in the kept-free centre");
             Assert.Equal(0f, (p.X + r) % 4);
+        }
+        foreach (var obj in u.Engeller.Concat(u.Kasalar).Concat(u.Parcalar))
+        {
+            // Bots are alive and may have turned already; the still objects keep their whole-degree turn.
             float donus = obj.Transform.EulerAngles.Y;
             Assert.True(MathF.Abs(donus - MathF.Round(donus)) < 1e-3f, $"{obj.Name} is turned {donus} degrees, not a whole number");
         }
         float kasaY = 0.5f * KasaSablonu.KokOlcegi.Y;
         Assert.All(u.Engeller, o => Assert.Equal(0f, o.Transform.Position.Y));
         Assert.All(u.Kasalar, o => Assert.Equal(kasaY, o.Transform.Position.Y));
-        Assert.All(u.Botlar, o => Assert.Equal(kasaY, o.Transform.Position.Y));
+        Assert.All(u.Botlar, o => Assert.Equal(kasaY, o.Transform.Position.Y, 2));
         Assert.All(u.Parcalar, o => Assert.Equal(1f, o.Transform.Position.Y));
     }
 
@@ -146,5 +150,40 @@ public sealed class BolumUretimTests
         Assert.Empty(izgara.Sutunlar);
         var hata = Assert.Throws<InvalidOperationException>(() => izgara.HucreSec(rastgele));
         Assert.Contains("uretimDairesiCapi", hata.Message);
+    }
+
+    static string Isim(GameObject karakter) => karakter.GetComponent<OyuncuCarpisma>()!.nickText.Value;
+
+    static Skinler Skin(GameObject karakter) => karakter.GetComponent<OyuncuCarpisma>()!.skindegistirme.aktifSkin;
+
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(7, 2)]
+    [InlineData(11, 3)]
+    public void BotsGetDistinctNamesFromTheListOrAPlayerNumberAndNeverTheEleventhSkin(int level, int seed)
+    {
+        var u = new UretimSahnesi(level, seed: seed);
+        var isimler = u.Botlar.Select(Isim).ToList();
+        Assert.Equal(isimler.Count, isimler.Distinct().Count());
+        foreach (var isim in isimler)
+        {
+            bool numarali = isim.StartsWith("Player ", StringComparison.Ordinal)
+                && int.TryParse(isim.AsSpan(7), out int n) && n is >= 100 and <= 999;
+            Assert.True(numarali || Content.Karakter.BotIsimleri.Liste.Contains(isim), $"unexpected bot name '{isim}'");
+        }
+        Assert.DoesNotContain(u.Botlar, b => Skin(b) == (Skinler)11);
+        Assert.True(u.Botlar.Select(Skin).Distinct().Count() > 3, "the bots all wear the same few skins");
+    }
+
+    [Fact]
+    public void OnAnAllImpostorLevelEveryoneWearsTheImpostorBodyAndIsNamedInOrder()
+    {
+        var u = new UretimSahnesi(5);
+        Assert.True(u.Uretim.HerkesAmongUs);
+        Assert.Equal(Enumerable.Range(1, 18).Select(i => "Imposter " + i), u.Botlar.Select(Isim));
+        Assert.All(u.Botlar, b => Assert.Equal(Skinler.AmongUs, Skin(b)));
+        var oyuncu = u.Oyun.Ok.oyuncu;
+        Assert.Equal("Imposter 0", Isim(oyuncu));
+        Assert.True(oyuncu.GetComponent<OyuncuHareket>()!.amongOldu);
     }
 }

@@ -7,8 +7,8 @@ namespace Mizrak.Game.Tests.Dunya;
 [Collection("Game")]
 public sealed class GostergeTests
 {
-    /// <summary>A level scene with one arrow whose target stands at <paramref name="hedefKonum"/> and the player at the
-    /// arena centre; the camera holds its start pose (it follows nothing). The arrow has had its first frame.</summary>
+    /// <summary>A level scene with one arrow whose target stands at <paramref name="hedefKonum"/> and the player exactly
+    /// at the arena centre; the camera holds its start pose (it follows nothing). The arrow has had its first frame.</summary>
     static (OyunTestHost oyun, Gosterge g) Ok(Vector3 hedefKonum, bool oyunda = true)
     {
         var oyun = DunyaSahnesi.Oyun();
@@ -16,9 +16,11 @@ public sealed class GostergeTests
         var ok = oyun.Ok;
         var g = oyun.Runtime.Scene.Instantiate(ok.gosterge, ok.navigasyon.Transform).GetComponent<Gosterge>()!;
         g.hedef = oyun.Nokta("Hedef", hedefKonum);
-        g.oyuncu = oyun.Nokta("Oyuncu", Vector3.Zero);
         OyunKontrol.oyunda = oyunda;
         oyun.Host.Step();
+        // Before its first frame the arrow took the scene's player; it is swapped for a fixed point here.
+        Assert.Same(ok.oyuncu.Transform, g.oyuncu);
+        g.oyuncu = oyun.Nokta("Oyuncu", Vector3.Zero);
         return (oyun, g);
     }
 
@@ -41,7 +43,7 @@ public sealed class GostergeTests
     [InlineData(0f, 0f, 6f, true, false)]     // in the middle of the picture: hidden
     [InlineData(40f, 0f, 6f, true, true)]     // far to the right, off screen, while playing: shown
     [InlineData(40f, 0f, 6f, false, false)]   // off screen but no level running: left as it was (hidden)
-    [InlineData(0f, 0f, 120f, true, false)]   // far ahead but still inside the picture
+    [InlineData(3f, 0f, 20f, true, false)]    // far ahead but still inside the picture
     public void TheArrowShowsOnlyForATargetOffScreenDuringALevel(float x, float y, float z, bool oyunda, bool gorunur)
     {
         var (oyun, g) = Ok(new Vector3(x, y, z), oyunda);

@@ -62,6 +62,7 @@ public sealed class KameraTakipTests
     {
         var (oyun, kt, hedef) = Kamera();
         KameraTakip.yedekTakip = oyun.Nokta("Olduren", new Vector3(-6, 0, 4));
+        float mesafe = kt.mesafe;
         kt.GecikmeliHedefDegis(1f);
         oyun.Host.Run(0.5f);
         var yeniOyuncu = oyun.Nokta("YeniOyuncu", new Vector3(0, 0, 0));
@@ -72,7 +73,7 @@ public sealed class KameraTakipTests
         }
         oyun.Host.Run(1f);
         Assert.Equal(respawn ? yeniOyuncu : KameraTakip.yedekTakip, kt.takipEdilen);
-        Assert.Equal(respawn ? 1f : 0.7f, kt.mesafe);
+        Assert.Equal(respawn ? mesafe : 0.7f, kt.mesafe);
     }
 
     [Fact]

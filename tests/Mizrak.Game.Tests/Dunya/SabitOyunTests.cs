@@ -11,6 +11,9 @@ public sealed class SabitOyunTests
     {
         var oyun = DunyaSahnesi.Oyun();
         var ok = oyun.Ok;
+        // Only the camera, its shake and the arrows are measured: the level's characters go.
+        foreach (var bot in ok.dusmanList) Mizrak.Engine.Component.Destroy(bot);
+        Mizrak.Engine.Component.Destroy(ok.oyuncu);
         var oyuncu = oyun.Nokta("Oyuncu", Vector3.Zero);
         KameraTakip.kt.takipEdilen = oyuncu;
         for (int i = 0; i < 6; i++)

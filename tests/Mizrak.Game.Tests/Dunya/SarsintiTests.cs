@@ -57,10 +57,11 @@ public sealed class SarsintiTests
         {
             oyun.Adim();
             enUzak = MathF.Max(enUzak, Vector3.Distance(kamera.Position, dinlenme));
-            enBuyukAci = MathF.Max(enBuyukAci, MathF.Abs(sarsinti.AciSapmasi.X));
+            var aci = Vector3.Abs(sarsinti.AciSapmasi);
+            enBuyukAci = MathF.Max(enBuyukAci, MathF.Max(aci.X, MathF.Max(aci.Y, aci.Z)));
             var sapma = sarsinti.KonumSapmasi;
             Assert.True(MathF.Abs(sapma.X) <= 0.45f + 1e-4f && MathF.Abs(sapma.Y) <= 0.45f + 1e-4f && MathF.Abs(sapma.Z) <= 0.45f + 1e-4f);
-            Assert.InRange(sarsinti.AciSapmasi.Y, -3.0001f, 3.0001f);
+            Assert.True(aci.X <= 3.0001f && aci.Y <= 3.0001f && aci.Z <= 3.0001f);
         }
         Assert.True(enUzak > 0.05f, $"the camera hardly moved ({enUzak})");
         Assert.True(enBuyukAci > 0.3f, $"the camera hardly turned ({enBuyukAci})");

@@ -1,27 +1,20 @@
 using Mizrak.Engine;
-using Mizrak.Engine.Rendering;
 using Mizrak.Engine.Storage;
-using Mizrak.Game.Content.Arena;
+using Xunit;
 
 namespace Mizrak.Game.Tests.Dunya;
 
-/// <summary>The game scene at a level, with the level generator run on it and its output sorted by kind.</summary>
+/// <summary>The game scene at a level, its level generator run, and the generator's output sorted by kind.</summary>
 internal sealed class UretimSahnesi
 {
-    public static readonly string[] Isimler = ["Ayse", "Mehmet", "Zeynep", "Can", "Elif", "Burak", "Deniz", "Ece", "Emre", "Selin",
-        "Kaan", "Derya", "Murat", "Seda", "Onur", "Gizem", "Tolga", "Yasemin", "Ozan", "Pinar"];
-
     public UretimSahnesi(int level, MemoryPreferenceStore? kayit = null, int seed = 1)
     {
         Kayit = kayit ?? DunyaSahnesi.Kayit(level);
         Kayit.SetInt("Level", level);
         Oyun = new OyunTestHost(Kayit, seed: seed).Baslat();
-        var sahne = Oyun.Runtime.Scene;
-        var zemin = new ArenaKurucu.Zemin { Ust = sahne.Find("ZeminUst")!.GetComponent<MeshRenderer>()! };
-        zemin.Kenarlar.Add(sahne.Find("Etek")!.GetComponent<MeshRenderer>()!);
-        var bot = new GameObject("Bot") { Tag = "NPC" };
-        Uretim = BolumUretimKurucu.Kur(sahne, zemin, bot, Isimler);
-        Oyun.Host.Step();
+        var bulunan = new List<BolumUretim>();
+        Oyun.Runtime.Scene.FindAll(bulunan);
+        Uretim = Assert.Single(bulunan);
         var t = Uretim.Transform;
         for (int i = 0; i < t.ChildCount; i++)
         {

@@ -6,9 +6,9 @@ using static Mizrak.Game.Content.ArayuzKurucu;
 namespace Mizrak.Game.Content.Ekranlar;
 
 /// <summary>
-/// The HUD container of the off-screen arrows and the arrow template. The container is centred on the screen, so an
-/// arrow's anchored position is its offset from the screen centre; the first arrow sets the container's scale back to
-/// 1, so those offsets are screen pixels.
+/// The HUD container of the off-screen arrows and the arrow template, drawn under the other HUD elements. The
+/// container is centred on the screen, so an arrow's anchored position is its offset from the screen centre; the
+/// first arrow sets the container's scale back to 1, so those offsets are screen pixels.
 /// </summary>
 public static class NavigasyonKatmani
 {
@@ -18,6 +18,8 @@ public static class NavigasyonKatmani
     public static void Kur(Transform kok, OyunKontrol ok)
     {
         ok.navigasyon = Kutu("Navigasyon", kok, Orta, Vector2.Zero, ArayuzOlculeri.Ekran).GameObject;
+        // Under the rest of the HUD: an arrow at the top border slides under the level bar, not over it.
+        ok.navigasyon.Transform.SetAsFirstSibling();
         ok.gosterge = Sablon();
     }
 
