@@ -14,7 +14,8 @@ public sealed partial class OyuncuHareket
 
     /// <summary>
     /// The player was impaled by <paramref name="olduren"/>: the body falls as a ragdoll and shrinks back to its base
-    /// size, the spear drops with what it carried, the lose screen opens while a level is played, and on a first death
+    /// size, the spear drops with what it carried (the extra spears stop hitting), the lose screen opens while a level
+    /// is played, and on a first death
     /// the bots stop while the respawn is offered. A death after a respawn turns the camera to the killer after 1 s.
     /// </summary>
     public void OyuncuOlum(Transform olduren)
@@ -25,6 +26,9 @@ public sealed partial class OyuncuHareket
         Enabled = false;
         var mzc = mzk.mzc;
         Destroy(mzk);
+        // The extra spears of the triple-spear group die with their owner too.
+        foreach (var ek in mzc.ekstra)
+            if (ek.mizrakObje.GameObject.GetComponent<MizrakCarpisma>() is { } ekVurus) Destroy(ekVurus);
         var anim = amongOldu ? mzc.amongAnim : mzc.adamAnim;
         olumdekiOlcek = anim.Transform.LocalScale.X;
         UzantiMetotlar.DegiskenHacimAnimasyon(anim, KarakterParametreleri.AdamKuculme, KuculmeSuresi, anim.Transform.LossyScale, TabanOlcek);

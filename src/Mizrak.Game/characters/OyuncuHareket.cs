@@ -35,7 +35,7 @@ public sealed partial class OyuncuHareket : Behaviour
     public Transform normalSolEl = null!, normalSagEl = null!, normalSolKonum = null!, normalSagKonum = null!;
     public Animator normalAnimator = null!;
     public Transform amongSolEl = null!, amongSagEl = null!, amongSolKonum = null!, amongSagKonum = null!;
-    /// <summary>Local positions of the hand bones before the first frame, restored when the hands are released at a win.</summary>
+    /// <summary>Local positions of the hand bones at creation, restored when the hands are released at a win.</summary>
     public Vector3 sagLocalPos, solLocalPos;
     /// <summary>The confetti burst after a win.</summary>
     public ParticleSystem konfeti1 = null!;
@@ -55,14 +55,16 @@ public sealed partial class OyuncuHareket : Behaviour
     {
         RagdollKapa(animator.Transform);
         RagdollKapa(amongAnimator.Transform);
+        // Taken at creation rather than before the first frame: a respawn that kills the last bot wins the level
+        // before the new player's first frame, and the win puts the hands back here.
+        sagLocalPos = sagEl.LocalPosition;
+        solLocalPos = solEl.LocalPosition;
     }
 
     protected override void Start()
     {
         rb = GetComponent<Rigidbody>()!;
         hareketYon.Y = 0f;
-        sagLocalPos = sagEl.LocalPosition;
-        solLocalPos = solEl.LocalPosition;
         if (amongUsGec) AmongUsGec(false);
         OyunKontrol.ok.oyuncuCember = oyuncuCember;
     }

@@ -25,7 +25,10 @@ public sealed partial class OyunKontrol
     public void UI_WinDuzeni()
     {
         oyunda = false;
+        foreach (var kombo in KomboyaGorePrtSys.misal)
+            if (kombo.IsAlive) kombo.EfektleriDurdur();
         oyuncuCember?.SetActive(false);
+        oyuncu.GetComponent<OyuncuHareket>()!.OyuncuKazanma();
         StartCoroutine(KazanmaSonrasiAnim());
     }
 

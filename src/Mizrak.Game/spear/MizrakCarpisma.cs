@@ -7,9 +7,8 @@ namespace Mizrak.Game;
 
 /// <summary>
 /// The hit volume on a spear's shaft: what touches the shaft decides by its tag. A pole breaks the spear; a character
-/// (not the owner) is impaled or breaks it (<see cref="MizrakKontrol.BotCarpisma"/>), and one that keeps touching is
-/// impaled once it is in the tip zone; the player's spear smashes crates and collects coins; any spear picks up loose
-/// spear pieces.
+/// (not the owner) is impaled or breaks it (<see cref="MizrakKontrol.BotCarpisma"/>), and one that keeps pressing on it
+/// is touched again; the player's spear smashes crates and collects coins; any spear picks up loose spear pieces.
 /// </summary>
 public sealed class MizrakCarpisma : Behaviour
 {
@@ -22,6 +21,13 @@ public sealed class MizrakCarpisma : Behaviour
     public GameObject pufEfekt = null!;
     /// <summary>Length a picked-up spear piece adds.</summary>
     public float mizrakParcaUzunluk;
+
+    /// <summary>The character that last began touching the shaft, and for how long it has touched it since its last hit.</summary>
+    Transform? temasEden;
+    float temasSuresi;
+
+    /// <summary>Seconds of pressing on the shaft after which a character is touched again.</summary>
+    const float TekrarTemasSuresi = 1f;
 
     /// <summary>Seconds before a coin released from a crate can be collected.</summary>
     const float ParaBeklemesi = 0.67f;
@@ -42,9 +48,11 @@ public sealed class MizrakCarpisma : Behaviour
             mzc.Kirilma(obje.Transform);
             if (oyuncunun) Titresim.Oynat(this, TitresimTuru.HafifDarbe);
         }
-        else if (obje.CompareTag(Etiketler.NPC) || obje.CompareTag(Etiketler.Player))
+        else if (KarakterMi(obje))
         {
             if (obje.Transform == anaMizrak.Transform) return;
+            temasEden = obje.Transform;
+            temasSuresi = 0f;
             mzc.BotCarpisma(obje.Transform);
             if (oyuncunun) Titresim.Oynat(this, TitresimTuru.HafifDarbe);
         }
@@ -63,12 +71,26 @@ public sealed class MizrakCarpisma : Behaviour
         }
     }
 
+    /// <summary>
+    /// A character that keeps pressing on the shaft is touched again every <see cref="TekrarTemasSuresi"/> seconds (so it
+    /// is impaled if it is in the tip zone by then, or breaks the spear again). Without this, two bots that broke each
+    /// other's spears and keep bearing down on each other would push for ever and the level would never end.
+    /// </summary>
     protected override void OnTriggerStay(Collider other)
     {
-        var obje = other.GameObject;
-        if (!obje.CompareTag(Etiketler.NPC) && !obje.CompareTag(Etiketler.Player)) return;
-        if (obje.Transform != anaMizrak.Transform) mzc.TemasSurerken(obje.Transform);
+        if (other.Transform != temasEden) return;
+        temasSuresi += Time.DeltaTime;
+        if (temasSuresi < TekrarTemasSuresi || !KarakterMi(other.GameObject)) return;
+        temasSuresi = 0f;
+        mzc.BotCarpisma(other.Transform);
     }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.Transform == temasEden) temasEden = null;
+    }
+
+    static bool KarakterMi(GameObject obje) => obje.CompareTag(Etiketler.NPC) || obje.CompareTag(Etiketler.Player);
 
     /// <summary>Smashes the crate model <paramref name="kasa"/>: its money holders come loose with their coins, the model
     /// falls apart and goes.</summary>

@@ -25,16 +25,6 @@ public sealed partial class MizrakKontrol
         else Kirilma(bot);
     }
 
-    /// <summary>
-    /// A character that keeps touching the shaft is impaled once it is in the tip zone: one that slid along the spear
-    /// from nearer the owner, or whose spear was shortened under it. Without this, two bots pressed together with
-    /// short spears would push each other for ever.
-    /// </summary>
-    public void TemasSurerken(Transform bot)
-    {
-        if (UcBolgesinde(bot)) Sapla(bot);
-    }
-
     /// <summary>True when <paramref name="bot"/> lies beyond the start of the tip zone, measured horizontally from the start marker.</summary>
     bool UcBolgesinde(Transform bot) => YatayUzaklik(bot.Position, mizrakBas.Position) > mizrakGercekUzunluk - carpismaUcuUzunluk;
 

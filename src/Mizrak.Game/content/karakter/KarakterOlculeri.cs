@@ -26,14 +26,16 @@ public static class KarakterOlculeri
     public const float OyuncuHizi = 8.5f;
     public const float OyuncuDonusHizi = 6f;
 
-    /// <summary>Bots run a little slower than the player and turn slowly in their scripted turns, so that they can be
-    /// caught and outmanoeuvred; their chase turn is quick, so one in reach is dangerous.</summary>
-    public const float BotHizi = 7f;
+    /// <summary>Bots run slower than the player and turn slowly in their scripted turns, so that they can be caught and
+    /// outmanoeuvred; a bot with a character in reach turns on it. Chosen by
+    /// headless runs of level 3: the bots alone bring 18 down to 2 in 30 to 60 s, so a level with the player hunting
+    /// lasts about 30 to 60 s.</summary>
+    public const float BotHizi = 5f;
     public const float BotDonusHizi = 2.5f;
-    public const float BotKovalamaHizi = 6f;
+    public const float BotKovalamaHizi = 3f;
     /// <summary>The bot's reach: a box ahead of it that characters make it turn toward.</summary>
-    public static readonly Vector3 MenzilKutusu = new(4f, 2f, 5f);
-    public static readonly Vector3 MenzilMerkezi = new(0f, 0f, 2.2f);
+    public static readonly Vector3 MenzilKutusu = new(2.5f, 2f, 3f);
+    public static readonly Vector3 MenzilMerkezi = new(0f, 0f, 1.2f);
     /// <summary>The bot's sight: a narrower, longer box ahead that poles, crates and the edge make it turn away from.</summary>
     public static readonly Vector3 GozKutusu = new(1.4f, 2f, 3.2f);
     public static readonly Vector3 GozMerkezi = new(0f, 0f, 2.6f);

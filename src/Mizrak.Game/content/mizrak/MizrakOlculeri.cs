@@ -9,7 +9,7 @@ public static class MizrakOlculeri
     /// <summary>Starting length: a real length of 1.9 units ahead of the start marker.</summary>
     public const float BaslangicUzunlugu = 10f;
     /// <summary>The deadly last part of the spear; a character touched nearer the owner breaks the spear instead.</summary>
-    public const float UcBolgesi = 1.0f;
+    public const float UcBolgesi = 0.8f;
     /// <summary>Growth of the body scale per kill (the base scale is 2).</summary>
     public const float Buyume = 0.15f;
     public const float EmisHizi = 6f;
@@ -24,7 +24,7 @@ public static class MizrakOlculeri
     public static readonly Vector3 KosuKonumu = new(0f, 0f, 0.425f);
     /// <summary>Cross-section of the shaft's hit volume: generous, so that touches read as hits.</summary>
     public static readonly Vector2 VurusKesiti = new(0.3f, 0.6f);
-    public const float SapKalinligi = 0.075f;
+    public const float SapKalinligi = 0.09f;
     /// <summary>The two extra spears of the triple-spear group: beside the main one, fanned out.</summary>
     public static readonly Vector3 EkMizrakKonumu = new(0.4f, 0f, 0.3f);
     public const float EkMizrakAcisi = 18f;

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Mizrak.Engine;
+using Mizrak.Engine.Rendering;
+using Xunit;
+using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;
+
+namespace Mizrak.Game.Tests.Karakter;
+
+[Collection("Game")]
+public sealed class NickTakipTests
+{
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2160)]
+    public void TheLabelHangsFromTheHoldersScreenPointInTheScaledHudAndGoesWithItsCharacter(int genislik, int yukseklik)
+    {
+        var oyun = new OyunTestHost(Kayit(3, true), genislik, yukseklik).Baslat();
+        var bot = oyun.Botlar((6, 6, 0))[0];
+        oyun.BolumuBaslat();
+        oyun.Sure(0.5f);
+        var takip = bot.GetComponentInChildren<NickTakip>()!;
+        var kap = takip.nickCanvas.Transform.Parent!;
+        Assert.Same(oyun.Ok.Transform, kap.Parent);
+        Assert.Equal(OyunKontrol.ekranOrani, kap.LocalScale.X, 5);
+        var kamera = oyun.Runtime.Scene.Find("Main Camera")!.GetComponent<Camera>()!;
+        var p = kamera.WorldToScreenPoint(takip.Transform.Position);
+        Assert.True(Vector2.Distance(new Vector2(p.X, p.Y), takip.mTextOverHead.ScreenCenter + new Vector2(0, takip.mTextOverHead.ScreenSize.Y / 2)) < 1f);
+
+        Component.Destroy(bot.GameObject);
+        oyun.Adim(2);
+        Assert.False(takip.nickCanvas.IsAlive);
+    }
+}
