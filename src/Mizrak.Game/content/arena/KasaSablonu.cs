@@ -19,8 +19,8 @@ public static class KasaSablonu
     /// its y of 2 puts both at 1: the height of a character's root and of the running spear, which then meets the
     /// crate square on.</summary>
     public static readonly Vector3 KokOlcegi = new(1.25f, 2f, 1.25f);
-    /// <summary>Height of the crate in world units; it stands on the floor.</summary>
-    const float Yukseklik = 1.4f;
+    /// <summary>Edge of the crate, a cube standing on the floor, in world units.</summary>
+    const float Boyut = 1.3f;
     /// <summary>How far from the crate's centre a released coin floats, in crate units.</summary>
     const float ParaUzakligi = 0.95f;
     const float TahtaKalinligi = 0.1f;
@@ -30,10 +30,10 @@ public static class KasaSablonu
         var kok = new GameObject("ParaKutusu");
         kok.Transform.LocalScale = KokOlcegi;
         var model = new GameObject("KasaModeli", kok.Transform) { Tag = "Kasa" };
-        // Unit box in its own space, sized and dropped so its bottom is on the floor.
-        float olcekY = Yukseklik / KokOlcegi.Y;
-        model.Transform.LocalScale = new Vector3(1f, olcekY, 1f);
-        model.Transform.LocalPosition = new Vector3(0f, olcekY / 2f - 0.5f, 0f);
+        // A unit box in its own space, undoing the root's tall scale so that it is evenly scaled in the world (planks
+        // that tumble under an uneven scale would shear), and dropped so its bottom is on the floor.
+        model.Transform.LocalScale = new Vector3(Boyut) / KokOlcegi;
+        model.Transform.LocalPosition = new Vector3(0f, (Boyut / 2f - KokOlcegi.Y / 2f) / KokOlcegi.Y, 0f);
         model.AddComponent<BoxCollider>().IsTrigger = true;
 
         var yokOlma = YokOlmaKlibi();
