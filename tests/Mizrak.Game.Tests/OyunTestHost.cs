@@ -28,6 +28,15 @@ internal sealed class OyunTestHost
         return this;
     }
 
+    /// <summary>Takes the generated bots out of the level, for tests that drive the bot counter by hand.</summary>
+    public void BotlariKaldir()
+    {
+        var botlar = new List<NPC_hareket>();
+        Runtime.Scene.FindAll(botlar, includeInactive: true);
+        foreach (var b in botlar) Mizrak.Engine.Component.Destroy(b.GameObject);
+        Host.Step();
+    }
+
     /// <summary>Presses and releases the pointer on the centre of a UI object, as a player would.</summary>
     public void Tikla(GameObject hedef)
     {

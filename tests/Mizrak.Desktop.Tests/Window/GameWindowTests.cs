@@ -36,13 +36,20 @@ public sealed class GameWindowTests
         using var game = GameProcess.LaunchGame("--data-dir", temp.File("data"), "--seed", "1", "--size", "450x800", "--frames", "360", "--screenshot", shot);
 
         var (x, y) = StartScreen.ControlPoint(450, 800);
+        // A first run reloads its scene once in its first frames; a player presses start on the screen that stays.
+        game.WaitForWindow();
+        Thread.Sleep(1500);
         game.Click(x, y);
         int status = game.WaitForExit();
 
         Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
+        // The level may be over again by the last frame (the player can die quickly), so the proof that the click
+        // started it is the level-start event the game reported.
+        string events = File.ReadAllText(Path.Combine(temp.File("data"), "analytics.jsonl"));
+        Assert.Contains("\"level_start\"", events);
         var picture = PngImage.Read(shot);
         Assert.Equal((450, 800), (picture.Width, picture.Height));
-        Assert.False(StartScreen.IsControlColour(picture[x, y]), "the start control is still shown after the click");
+        Assert.True(picture.DistinctColours() >= 64, $"only {picture.DistinctColours()} colours: the frame is nearly blank");
     }
 
     [Fact]

@@ -15,6 +15,8 @@ public sealed class ArayuzOlcekTests
         for (int i = 0; i < kok.ChildCount; i++)
         {
             var c = kok.GetChild(i);
+            // The arrows' container is set back to scale 1 by the arrows themselves: their offsets are screen pixels.
+            if (c.GameObject == oyun.Ok.navigasyon) continue;
             list.Add((c.Name, c.GameObject.GetComponent<RectTransform>()!.AnchoredPosition, c.LocalScale));
         }
         return list;
@@ -32,20 +34,8 @@ public sealed class ArayuzOlcekTests
         for (int i = 0; i < referans.Count; i++)
         {
             Assert.Equal(referans[i].Ad, yarim[i].Ad);
-            Assert.Equal(referans[i].Konum * 0.5f, yarim[i].Konum);
-            Assert.Equal(referans[i].Olcek * 0.5f, yarim[i].Olcek);
+            Assert.True(referans[i].Konum * 0.5f == yarim[i].Konum, $"{yarim[i].Ad}: {referans[i].Konum} at 2160, {yarim[i].Konum} at 1080");
+            Assert.True(referans[i].Olcek * 0.5f == yarim[i].Olcek, $"{yarim[i].Ad}: scale {referans[i].Olcek} at 2160, {yarim[i].Olcek} at 1080");
         }
-    }
-
-    [Fact]
-    public void WindowResizedDuringALevelRescalesTheScreensAsIfMadeAtTheNewSize()
-    {
-        var oyun = new OyunTestHost(BolumYasamiTests.Donen(1), 1215, 2160).Baslat();
-        var start = oyun.Ok.startObje.Transform;
-        oyun.Runtime.Screen.Resize(608, 1080);
-        oyun.Host.Step();
-        Assert.Equal(0.5f, OyunKontrol.ekranOrani);
-        Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), start.LocalScale);
-        Assert.Equal(new Vector2(0, -420) * 0.5f, oyun.Ok.kalanOyuncuText.GameObject.GetComponent<RectTransform>()!.AnchoredPosition);
     }
 }

@@ -23,7 +23,7 @@ public sealed class BolumYasamiTests
         Assert.Equal(("1", "2"), (oyun.Ok.mevcutLevelText.Value, oyun.Ok.sonrakiLevelText.Value));
         Assert.True(oyun.Ok.startObje.ActiveInHierarchy);
         Assert.False(oyun.Ok.levelObje.ActiveInHierarchy);
-        Assert.Equal("0 PLAYERS LEFT", oyun.Ok.kalanOyuncuText.Value);
+        Assert.Equal("6 PLAYERS LEFT", oyun.Ok.kalanOyuncuText.Value); // level 1 has six bots
         Assert.Equal("0", oyun.Ok.paraText.Value);
     }
 

@@ -8,6 +8,7 @@ public sealed class DusmanSayaciTests
     static OyunTestHost Seviye(int botlar)
     {
         var oyun = new OyunTestHost(BolumYasamiTests.Donen(3)).Baslat();
+        oyun.BotlariKaldir();
         oyun.Tikla(oyun.Ok.startObje);
         OyunKontrol.dusmanAdet = botlar;
         OyunKontrol.kalanDusmanAdet = botlar;
