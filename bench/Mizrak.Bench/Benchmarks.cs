@@ -8,6 +8,7 @@ public static class Benchmarks
         new EmptyFrameBenchmark(),
         new Game.IdleFrameBenchmark(),
         new Game.SceneReloadBenchmark(),
+        new Game.LevelFrameBenchmark(),
         new Game.SoakBenchmark(),
         new Drawing.WindowDrawBenchmark(),
         new Physics.PhysicsStepBenchmark(),
