@@ -1,0 +1,38 @@
+using System.Numerics;
+using Xunit;
+using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;
+
+namespace Mizrak.Game.Tests.Karakter;
+
+[Collection("Game")]
+public sealed class SabitOynanisTests
+{
+    [Fact]
+    public void RunningSteeringWanderingChasingAndLabelsAllocateNothingInSteadyPlay()
+    {
+        var oyun = Bos();
+        // Far apart and spread around the arena: they wander, turn at the edge and chase, but meet no one to kill here.
+        var botlar = oyun.Botlar((-18, 0, 270), (18, 0, 90), (0, 18, 0));
+        botlar[2].kontrolAraligi = 0.5f;
+        oyun.BolumuBaslat();
+        var girdi = oyun.Runtime.Input;
+        girdi.PressPointer(new Vector2(270, 300));
+
+        void Oyna(int kare)
+        {
+            for (int i = 0; i < kare; i++)
+            {
+                girdi.MovePointer(new Vector2(270 + 120 * MathF.Sin(i * 0.05f), 300 + 120 * MathF.Cos(i * 0.05f)));
+                oyun.Adim(1);
+            }
+        }
+
+        Oyna(60);
+        int kalan = OyunKontrol.kalanDusmanAdet;
+        long once = GC.GetAllocatedBytesForCurrentThread();
+        Oyna(90);
+        long ayrilan = GC.GetAllocatedBytesForCurrentThread() - once;
+        Assert.Equal(kalan, OyunKontrol.kalanDusmanAdet); // nobody died: this was steady play
+        Assert.Equal(0, ayrilan);
+    }
+}
