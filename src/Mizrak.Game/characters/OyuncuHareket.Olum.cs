@@ -59,6 +59,9 @@ public sealed partial class OyuncuHareket
         var yeni = Instantiate(ok.oyuncuPref);
         ok.oyuncu = yeni;
         var yeniT = yeni.Transform;
+        if (Gosterge.tumGostergeler is { } gostergeler)
+            foreach (var g in gostergeler)
+                if (g.IsAlive) g.oyuncu = yeniT;
         yeniT.SetPositionAndRotation(Transform.Position, Transform.Rotation);
         var yeniMizrak = yeni.GetComponent<MizrakKontrol>()!;
         yeniMizrak.ScaleDuzenle(Transform);

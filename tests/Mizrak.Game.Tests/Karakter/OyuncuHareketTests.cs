@@ -140,6 +140,7 @@ public sealed class OyuncuHareketTests
         Assert.True(olduren.oldu);
         Assert.False(olduren.Mizrak().adamAnim.IsPlayingClip("AdamKuculme"));
         Assert.Same(yeni.Transform, KameraTakip.kt.takipEdilen);
+        Assert.All(botlar[1..], b => Assert.Same(yeni.Transform, b.gosterge!.GetComponent<Gosterge>()!.oyuncu));
         Assert.All(botlar[1..], b => Assert.False(b.rb.IsKinematic));
         oyun.Adim(1);
         Assert.False(eski.IsAlive);
