@@ -1,4 +1,5 @@
 using Mizrak.Engine;
+using Mizrak.Engine.Animation;
 
 namespace Mizrak.Game;
 
@@ -13,8 +14,9 @@ public sealed partial class OyunKontrol
         levelObje.SetActive(true);
         infoObje.SetActive(true);
         titresimObje.SetActive(false);
-        bolumBaslamaZamani = Time.Time;
+        OyuncuNickText().GameObject.GetComponent<ClipPlayer>()!.Play();
         AnalitikScript.LevelStarted(Runtime.Preferences.GetInt(KayitAnahtarlari.Level));
+        bolumBaslamaZamani = Time.Time;
     }
 
     /// <summary>Next level: "Level" + 1, then a reload.</summary>

@@ -20,7 +20,7 @@ public sealed partial class OyunKontrol
     }
 
     /// <summary>
-    /// The level is won: play stops and, after the bar has had a moment to show the last kill, the next level loads.
+    /// The level is won: play stops, the player throws the spear and dances, and then the next level loads.
     /// </summary>
     public void UI_WinDuzeni()
     {
@@ -34,7 +34,8 @@ public sealed partial class OyunKontrol
 
     IEnumerator KazanmaSonrasiAnim()
     {
-        yield return new WaitForSeconds(1.5f);
+        // Long enough to see the thrown spear land and the dance begin.
+        yield return new WaitForSeconds(4f);
         BolumWin();
     }
 

@@ -22,6 +22,7 @@ public sealed partial class OyunKontrol
             int level = kayit.GetInt(KayitAnahtarlari.Level);
             mevcutLevelText.Value = level.ToString(CultureInfo.InvariantCulture);
             sonrakiLevelText.Value = (level + 1).ToString(CultureInfo.InvariantCulture);
+            OyuncuNickText().Value = kayit.GetString(KayitAnahtarlari.Nick);
             titresimAciklik = kayit.GetInt(KayitAnahtarlari.Titresim) == 0;
             TitresimAyar();
             ilkOturum = false;
@@ -32,12 +33,16 @@ public sealed partial class OyunKontrol
             mevcutLevelText.Value = "1";
             sonrakiLevelText.Value = "2";
             kayit.SetInt(KayitAnahtarlari.Para, 0);
+            OyuncuNickText().Value = "";
             // Vibration starts on; the button keeps its scene picture until the next load applies the setting.
             kayit.SetInt(KayitAnahtarlari.Titresim, 0);
             ilkOturum = true;
         }
         TumOgelerinBoyutunuDuzenle();
     }
+
+    /// <summary>The player character's name label.</summary>
+    Text OyuncuNickText() => oyuncu.GetComponent<OyuncuCarpisma>()!.nickText;
 
     /// <summary>
     /// Scales the UI, laid out for a screen 2160 pixels high, to this screen: every direct child of the controller's

@@ -11,6 +11,7 @@ public sealed class SabitOyunTests
     {
         var oyun = DunyaSahnesi.Oyun();
         var ok = oyun.Ok;
+        oyun.Tikla(ok.startObje);
         // Only the camera, its shake and the arrows are measured: the level's characters go.
         foreach (var bot in ok.dusmanList) Mizrak.Engine.Component.Destroy(bot);
         Mizrak.Engine.Component.Destroy(ok.oyuncu);
@@ -22,7 +23,6 @@ public sealed class SabitOyunTests
             g.hedef = oyun.Nokta("Bot", new Vector3(-30 + 12 * i, 1, 20 - 9 * i));
             g.oyuncu = oyuncu;
         }
-        oyun.Tikla(ok.startObje);
         KameraTakip.kt.OyunBasla();
 
         void Oyna(int kare)

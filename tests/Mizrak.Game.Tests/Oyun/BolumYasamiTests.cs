@@ -46,6 +46,18 @@ public sealed class BolumYasamiTests
     }
 
     [Fact]
+    public void ReturningPlayerWearsTheSavedNicknameAndAFirstRunNone()
+    {
+        var kayit = Donen(2);
+        kayit.SetString("Nick", "Ayşe");
+        var oyun = new OyunTestHost(kayit).Baslat();
+        Assert.Equal("Ayşe", oyun.Ok.oyuncu.GetComponent<OyuncuCarpisma>()!.nickText.Value);
+        var ilk = new OyunTestHost();
+        ilk.Host.Step();
+        Assert.Equal("", ilk.Ok.oyuncu.GetComponent<OyuncuCarpisma>()!.nickText.Value);
+    }
+
+    [Fact]
     public void StartControlStartsTheLevelAndShowsTheLevelBar()
     {
         var oyun = new OyunTestHost(Donen(1)).Baslat();
