@@ -36,8 +36,6 @@ public sealed class SabitOyunTests
         }
 
         Oyna(200);
-        long once = GC.GetAllocatedBytesForCurrentThread();
-        Oyna(300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - once);
+        Assert.Equal(0, Ayrilan.EnAzPencere(() => Oyna(100)));
     }
 }

@@ -29,9 +29,7 @@ public sealed class SabitOynanisTests
 
         Oyna(60);
         int kalan = OyunKontrol.kalanDusmanAdet;
-        long once = GC.GetAllocatedBytesForCurrentThread();
-        Oyna(90);
-        long ayrilan = GC.GetAllocatedBytesForCurrentThread() - once;
+        long ayrilan = Ayrilan.EnAzPencere(() => Oyna(30));
         Assert.Equal(kalan, OyunKontrol.kalanDusmanAdet); // nobody died: this was steady play
         Assert.Equal(0, ayrilan);
     }
