@@ -21,6 +21,9 @@ public abstract class Joint : Component
     internal Rigidbody? Partner;
     internal Rigidbody? ConnectedTo;
     internal bool WantsConnection;
+    /// <summary>The bodies the broad-phase filter last kept apart for this joint (null: none).</summary>
+    internal Rigidbody? SeparatedBody;
+    internal Rigidbody? SeparatedPartner;
     /// <summary>The object's pose in the connected body's frame (or the world's) at rest.</summary>
     Vector3 restPosition;
     Quaternion restRotation = Quaternion.Identity;
@@ -152,5 +155,7 @@ public abstract class Joint : Component
         Partner = null;
         ConnectedTo = null;
         WantsConnection = false;
+        SeparatedBody = null;
+        SeparatedPartner = null;
     }
 }

@@ -35,12 +35,15 @@ public sealed partial class PhysicsSystem
         }
         foreach (var j in joints)
         {
-            if (!j.Live) continue;
-            j.Body = j.GetComponent<Rigidbody>();
-            var connected = j.ConnectedBody;
-            j.Partner = connected is { IsDestroyed: false } ? connected : null;
-            j.Body?.AddJoint(j);
-            j.Partner?.AddJoint(j);
+            if (j.Live)
+            {
+                j.Body = j.GetComponent<Rigidbody>();
+                var connected = j.ConnectedBody;
+                j.Partner = connected is { IsDestroyed: false } ? connected : null;
+                j.Body?.AddJoint(j);
+                j.Partner?.AddJoint(j);
+            }
+            NoteSeparation(j);
         }
         foreach (var c in colliders)
             if (WantsShape(c) && c.Attached != null) c.Attached.HasContactShape = true;
@@ -53,6 +56,21 @@ public sealed partial class PhysicsSystem
             j.WantsConnection = j.Live && own is { WantsWorld: true } &&
                 (partner == null ? !own.IsKinematic : partner.WantsWorld && (!own.IsKinematic || !partner.IsKinematic));
         }
+    }
+
+    /// <summary>
+    /// The broad-phase filter keeps the two bodies of a live joint apart (<see cref="MayTouch"/>), connected or not. A
+    /// pair it newly keeps apart needs nothing (the filter is asked again every step), but a pair it lets go may touch
+    /// at once, so the broad phase must look for its pairs again.
+    /// </summary>
+    void NoteSeparation(Joint j)
+    {
+        bool separates = j.Live && !j.EnableCollision && j.Body != null && j.Partner != null;
+        var body = separates ? j.Body : null;
+        var partner = separates ? j.Partner : null;
+        if (j.SeparatedBody != null && (j.SeparatedBody != body || j.SeparatedPartner != partner)) contactRulesChanged = true;
+        j.SeparatedBody = body;
+        j.SeparatedPartner = partner;
     }
 
     static int DepthOf(Transform t)
@@ -109,7 +127,7 @@ public sealed partial class PhysicsSystem
         }
         foreach (var c in colliders)
         {
-            if (c.Shape != null) c.Shape.Layer = ContactLayer(c);
+            if (c.Shape != null) Relayer(c.Shape, ContactLayer(c));
             else if (WantsShape(c) && (c.Attached == null || c.Attached.Body != null)) AddShape(c);
         }
         foreach (var b in bodies)
@@ -119,15 +137,24 @@ public sealed partial class PhysicsSystem
             if (!j.WantsConnection || j.IsConnected) continue;
             j.Connect(world, j.Body!.Body!, j.Partner?.Body ?? world.NullBody);
             j.ConnectedTo = j.Partner;
-            if (!j.EnableCollision) contactRulesChanged = true;
         }
+    }
+
+    /// <summary>
+    /// Gives a shape in the broad phase its body's new contact layer. Only this shape's pairs can change, so only they are
+    /// looked for again: re-setting the tree's filter would rebuild every pair of the world (and its whole pair table).
+    /// </summary>
+    void Relayer(ColliderShape shape, int layer)
+    {
+        if (shape.Layer == layer) return;
+        shape.Layer = layer;
+        world.DynamicTree.Update(shape);
     }
 
     void Disconnect(Joint j)
     {
         j.Disconnect(world);
         j.ConnectedTo = null;
-        if (!j.EnableCollision) contactRulesChanged = true;
     }
 
     void CreateBody(Rigidbody b)

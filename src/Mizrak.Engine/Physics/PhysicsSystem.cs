@@ -82,13 +82,15 @@ public sealed partial class PhysicsSystem : IRuntimeSystem
         contactRulesChanged = true;
     }
 
+    /// <summary>An object's layer changed: the next step gives its shapes their new contact layer and finds their pairs
+    /// again (only theirs, see <see cref="AddWanted"/>).</summary>
     internal void LayerChanged(GameObject obj)
     {
         var list = obj.components;
         for (int i = 0; i < list.Count; i++)
             if (list[i] is Rigidbody { Live: true } or Collider { Live: true })
             {
-                MarkContactRulesChanged();
+                dirty = true;
                 return;
             }
     }
