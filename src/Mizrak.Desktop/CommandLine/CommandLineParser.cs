@@ -43,21 +43,21 @@ internal static class CommandLineParser
             string arg = args[i];
             int eq = arg.IndexOf('=', StringComparison.Ordinal);
             string name = eq > 0 && arg.StartsWith("--", StringComparison.Ordinal) ? arg[..eq] : arg;
-            var spec = Find(name);
-            if (spec == null) return Fail(arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}'");
-            if (!seen.Add(spec.Name)) return Fail($"{spec.Name} is given more than once");
+            var entry = Find(name);
+            if (entry == null) return Fail(arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}'");
+            if (!seen.Add(entry.Name)) return Fail($"{entry.Name} is given more than once");
 
             string value = "";
-            if (spec.Value == null)
+            if (entry.Value == null)
             {
-                if (eq > 0) return Fail($"{spec.Name} takes no value");
+                if (eq > 0) return Fail($"{entry.Name} takes no value");
             }
             else if (eq > 0) value = arg[(eq + 1)..];
             else if (i + 1 < args.Length && !IsOptionName(args[i + 1])) value = args[++i];
-            else return Fail($"{spec.Name} needs a value ({spec.Value})");
+            else return Fail($"{entry.Name} needs a value ({entry.Value})");
 
-            try { options = spec.Apply(options, value); }
-            catch (OptionValueException e) { return Fail($"{spec.Name}: {e.Message}"); }
+            try { options = entry.Apply(options, value); }
+            catch (OptionValueException e) { return Fail($"{entry.Name}: {e.Message}"); }
         }
         if (options.Headless && options.Screenshot != null)
             return Fail("--screenshot needs a window and cannot be used with --headless");
