@@ -17,6 +17,8 @@ public sealed class OtoPilot
     const int TaramaAraligi = 15;
     const float DirekKacmaMesafesi = 3f;
     const float ArkadanYaklasma = 1.5f;
+    /// <summary>How far ahead of a bot its spear is dangerous, and how wide that lane is.</summary>
+    const float MizrakOnu = 5f, MizrakSeridi = 1.4f;
 
     readonly Runtime runtime;
     readonly List<Transform> botlar = new(32);
@@ -104,6 +106,7 @@ public sealed class OtoPilot
             if (d < enYakin) { enYakin = d; yon = hedef - p; }
         }
         if (yon.LengthSquared() > 1e-6f) yon = Vector2.Normalize(yon);
+        for (int i = 0; i < botlar.Count; i++) yon += MizraktanKac(botlar[i], p);
         for (int i = 0; i < direkler.Count; i++)
         {
             if (!direkler[i].IsAlive) continue;
@@ -115,6 +118,26 @@ public sealed class OtoPilot
         float merkezden = p.Length();
         if (merkezden > KenarMesafesi) yon += -p / merkezden * (merkezden - KenarMesafesi);
         return yon.LengthSquared() > 1e-6f ? Vector2.Normalize(yon) : new Vector2(0, 1);
+    }
+
+    /// <summary>A push sideways out of the lane in front of a bot, where its spear tip would take the player.</summary>
+    static Vector2 MizraktanKac(Transform bot, Vector2 p)
+    {
+        if (!bot.IsAlive || !bot.GameObject.CompareTag("NPC")) return Vector2.Zero;
+        var bp = bot.Position;
+        var ileri3 = bot.Forward;
+        var ileri = new Vector2(ileri3.X, ileri3.Z);
+        if (ileri.LengthSquared() < 1e-6f) return Vector2.Zero;
+        ileri = Vector2.Normalize(ileri);
+        var fark = p - new Vector2(bp.X, bp.Z);
+        float onde = Vector2.Dot(fark, ileri);
+        if (onde <= 0f || onde > MizrakOnu) return Vector2.Zero;
+        var yan = new Vector2(-ileri.Y, ileri.X);
+        float yanda = Vector2.Dot(fark, yan);
+        if (MathF.Abs(yanda) > MizrakSeridi) return Vector2.Zero;
+        // Out of the lane on the side the player already leans to, harder the nearer the tip.
+        float isaret = yanda >= 0f ? 1f : -1f;
+        return yan * isaret * 2f * (1f - onde / MizrakOnu);
     }
 
     void Yonlendir(Vector2 yon)
