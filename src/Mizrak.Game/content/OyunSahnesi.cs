@@ -25,8 +25,7 @@ public static class OyunSahnesi
         var zemin = ArenaKurucu.Kur(sahne);
         // Before the canvas: the generator sets the bot count before the start screen writes it.
         BolumUretimKurucu.Kur(sahne, zemin, KarakterSablonu.Bot(), BotIsimleri.Liste);
-        ReklamObjesi.Kur(sahne);
-        ArayuzKur(sahne);
+        ArayuzKur(sahne, ReklamObjesi.Kur(sahne));
     }
 
     static void KameraKur(Scene sahne)
@@ -47,12 +46,13 @@ public static class OyunSahnesi
         takip.defaultUzaklik = BolumUzakligi;
     }
 
-    static void ArayuzKur(Scene sahne)
+    static void ArayuzKur(Scene sahne, OdulluReklamScript odulluReklam)
     {
         var kok = sahne.CreateObject("Canvas");
         kok.AddComponent<Canvas>();
         kok.AddComponent<RectTransform>();
         var ok = kok.AddComponent<OyunKontrol>();
+        ok.odulluReklamScript = odulluReklam;
         // Child order is drawing order: the start screen lies over the HUD.
         LevelCubugu.Kur(kok.Transform, ok);
         UstBilgiler.Kur(kok.Transform, ok);
@@ -60,6 +60,12 @@ public static class OyunSahnesi
         JoystickKatmani.Kur(kok.Transform);
         ok.startObje = BaslangicEkrani.Kur(kok.Transform, ok);
         NickKatmani.Kur(kok.Transform);
+        OdulKelimesi.Kur(kok.Transform, ok);
+        KazanmaEkrani.Kur(kok.Transform, ok);
+        KaybetmeEkrani.Kur(kok.Transform, ok);
+        // The level bar is a direct child of the canvas: its clips scale around the screen's UI scale.
+        EkranKlipleri.SeviyeCubuguKlipleri(ok.levelObje, sahne.Runtime.Screen.Height / ArayuzOlculeri.Ekran.Y);
+        ButonBloklayici.Kur(kok.Transform, ok);
         OyuncuYerlesimi.Kur(sahne, ok);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Mizrak.Engine;
 using Mizrak.Engine.UI;
@@ -14,45 +13,11 @@ public sealed partial class OyunKontrol
         kalanOyuncuText.Value = kalanDusmanAdet.ToString(CultureInfo.InvariantCulture) + KalanOyuncuEki;
         paraText.Value = Runtime.Preferences.GetInt(KayitAnahtarlari.Para).ToString(CultureInfo.InvariantCulture);
         startObje.SetActive(true);
+        winObje.SetActive(false);
+        loseObje.SetActive(false);
         levelObje.SetActive(false);
         paraObje.SetActive(true);
         infoObje.SetActive(false);
-    }
-
-    /// <summary>
-    /// The level is won: play stops, the player throws the spear and dances, and then the next level loads.
-    /// </summary>
-    public void UI_WinDuzeni()
-    {
-        oyunda = false;
-        foreach (var kombo in KomboyaGorePrtSys.misal)
-            if (kombo.IsAlive) kombo.EfektleriDurdur();
-        oyuncuCember?.SetActive(false);
-        oyuncu.GetComponent<OyuncuHareket>()!.OyuncuKazanma();
-        StartCoroutine(KazanmaSonrasiAnim());
-    }
-
-    IEnumerator KazanmaSonrasiAnim()
-    {
-        // Long enough to see the thrown spear land and the dance begin.
-        yield return new WaitForSeconds(4f);
-        BolumWin();
-    }
-
-    /// <summary>
-    /// The player died while playing: play stops and, after a moment to see the death, the level is played again.
-    /// </summary>
-    public void UI_LoseDuzeni()
-    {
-        oyunda = false;
-        oyuncuCember?.SetActive(false);
-        StartCoroutine(KaybetmeSonrasiAnim());
-    }
-
-    IEnumerator KaybetmeSonrasiAnim()
-    {
-        yield return new WaitForSeconds(2.5f);
-        BolumLose();
     }
 
     /// <summary>Toggles vibration: bound to the vibration button.</summary>

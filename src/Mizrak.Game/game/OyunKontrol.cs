@@ -45,6 +45,30 @@ public sealed partial class OyunKontrol : Behaviour
     public GameObject paraObje = null!;
     public GameObject infoObje = null!;
     public GameObject titresimObje = null!;
+    public GameObject winObje = null!;
+    public GameObject loseObje = null!;
+
+    // The win screen: its title, the two collect buttons and the coins each of them shows.
+    public Text winText = null!;
+    public GameObject collect50Obje = null!;
+    public GameObject collect50Paralar = null!;
+    public GameObject collect150Paralar = null!;
+    /// <summary>Full-screen cover that swallows every touch while a collect routine runs.</summary>
+    public GameObject butonBloklayici = null!;
+
+    // The lose screen: the killed percentage, the respawn offer with its countdown bar, the give-up button.
+    public Text yuzdeIlerlemeText = null!;
+    public GameObject respawn_respawnObje = null!;
+    public GameObject respawn_noThanksObje = null!;
+    public ClipPlayer retryButonBarAnim = null!;
+
+    /// <summary>The praise word that pops up on a kill by the player; carries a text and a clip player.</summary>
+    public GameObject rewardWordObje = null!;
+    /// <summary>The words the praise word draws from.</summary>
+    public List<string> rewardKelimeList = new();
+
+    /// <summary>The rewarded offers (respawn, collect 150).</summary>
+    public OdulluReklamScript odulluReklamScript = null!;
 
     // The level's characters.
     /// <summary>The current player character; replaced by the new character on respawn.</summary>

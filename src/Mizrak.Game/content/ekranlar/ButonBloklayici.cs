@@ -1,0 +1,20 @@
+using System.Numerics;
+using Mizrak.Engine;
+using Mizrak.Engine.Rendering;
+using static Mizrak.Game.Content.ArayuzKurucu;
+
+namespace Mizrak.Game.Content.Ekranlar;
+
+/// <summary>An invisible cover over the whole screen that takes every press while it is shown, so that a collect
+/// button cannot be pressed twice. Built last: the last child lies over all the others.</summary>
+public static class ButonBloklayici
+{
+    public static void Kur(Transform kok, OyunKontrol ok)
+    {
+        // Far larger than the reference screen: it must cover wide screens too.
+        var ortu = Kutu("ButonBloklayici", kok, Orta, Vector2.Zero, new Vector2(8000, 8000));
+        Resim(ortu, Color.Clear).RaycastTarget = true;
+        ortu.GameObject.SetActive(false);
+        ok.butonBloklayici = ortu.GameObject;
+    }
+}

@@ -1,0 +1,91 @@
+using System.Collections;
+using System.Globalization;
+using Mizrak.Engine;
+using Mizrak.Engine.Animation;
+
+namespace Mizrak.Game;
+
+// The win sequence: the player's winning throw, the win screen and its two ways to collect the level's money.
+public sealed partial class OyunKontrol
+{
+    /// <summary>
+    /// The level is won: play stops, the player throws the spear and dances, and the win screen offers its money.
+    /// </summary>
+    public void UI_WinDuzeni()
+    {
+        oyunda = false;
+        foreach (var kombo in KomboyaGorePrtSys.misal)
+            if (kombo.IsAlive) kombo.EfektleriDurdur();
+        int level = Runtime.Preferences.GetInt(KayitAnahtarlari.Level);
+        winText.Value = "LEVEL " + level.ToString(CultureInfo.InvariantCulture) + "\nCOMPLETED";
+        oyuncuCember?.SetActive(false);
+        oyuncu.GetComponent<OyuncuHareket>()!.OyuncuKazanma();
+        StartCoroutine(UI_WinDuzeniAnim());
+        AnalitikScript.LevelFinished(level, AnalitikScript.Kazanildi, Time.Time - bolumBaslamaZamani, 100);
+    }
+
+    IEnumerator UI_WinDuzeniAnim()
+    {
+        levelObje.GetComponent<ClipPlayer>()!.Play(KuculerekYokOlma);
+        yield return new WaitForSeconds(0.5f);
+        OdulKelimesiKucult();
+        yield return new WaitForSeconds(1.5f);
+        StartCoroutine(UI_WinDuzeniAnimBarSonrasi());
+    }
+
+    IEnumerator UI_WinDuzeniAnimBarSonrasi()
+    {
+        winObje.SetActive(true);
+        yield return new WaitForSeconds(1f);
+        collect50Obje.SetActive(true);
+    }
+
+    /// <summary>Takes the plain money of the level (50): bound to the collect-50 button.</summary>
+    public void Collect50()
+    {
+        butonBloklayici.SetActive(true);
+        StartCoroutine(Collect50ParaAnim());
+    }
+
+    /// <summary>Offers a rewarded ad for 150 money: bound to the collect-150 button.</summary>
+    public void Collect150() => odulluReklamScript.OdulluReklam(ReklamdanSonra150Para);
+
+    /// <summary>The collect-150 ad was watched: ten coins of 15 money, then the next level.</summary>
+    public void ReklamdanSonra150Para()
+    {
+        butonBloklayici.SetActive(true);
+        StartCoroutine(Collect150ParaAnim());
+        AnalitikScript.para150(Runtime.Preferences.GetInt(KayitAnahtarlari.Level));
+    }
+
+    /// <summary>One coin of the collect-50 routine reaches the counter.</summary>
+    public void Collect50ParaYazdir() => ParaYazdir(10);
+
+    /// <summary>One coin of the collect-150 routine reaches the counter.</summary>
+    public void Collect150ParaYazdir() => ParaYazdir(15);
+
+    IEnumerator Collect50ParaAnim()
+    {
+        yield return ParalariGoster(collect50Paralar, 5, nameof(Collect50ParaYazdir));
+        ReklamScript.ReklamGoster(BolumWin);
+    }
+
+    IEnumerator Collect150ParaAnim()
+    {
+        yield return ParalariGoster(collect150Paralar, 10, nameof(Collect150ParaYazdir));
+        BolumWin();
+    }
+
+    // Each coin's money lands 0.5 s after the coin shows; the last wait outlasts that, so all of it is stored
+    // before the level changes.
+    IEnumerator ParalariGoster(GameObject paralar, int adet, string yazdir)
+    {
+        for (int i = 0; i < adet; i++)
+        {
+            paralar.Transform.GetChild(i).GameObject.SetActive(true);
+            Invoke(yazdir, 0.5f);
+            yield return new WaitForSeconds(Runtime.Random.Range(0.05f, 0.2f));
+        }
+        yield return new WaitForSeconds(1f);
+    }
+}
