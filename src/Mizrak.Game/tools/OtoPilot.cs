@@ -23,13 +23,23 @@ public sealed class OtoPilot
     readonly Runtime runtime;
     readonly List<Transform> botlar = new(32);
     readonly List<Transform> direkler = new(32);
+    readonly List<Button> dugmeler = new(4);
+    // The pilot's own choices come from a source of its own, so that they do not shift the game's random draws.
+    readonly Random secim;
+    int karar = -1;
+    int ekrandaKare;
+    const int SabirKaresi = 120;
     bool basili;
     bool tiklamaBasili;
     Vector2 joystickMerkezi;
     int sonTarama = -TaramaAraligi;
 
     /// <summary>A pilot for the game running in <paramref name="runtime"/>.</summary>
-    public OtoPilot(Runtime runtime) => this.runtime = runtime;
+    public OtoPilot(Runtime runtime)
+    {
+        this.runtime = runtime;
+        secim = new Random(runtime.Random.Seed);
+    }
 
     /// <summary>Decides this frame's pointer input from what is on screen.</summary>
     public void Adim()
@@ -47,12 +57,48 @@ public sealed class OtoPilot
         {
             Birak();
             if (ok.startObje.ActiveInHierarchy) BaslataBas(ok);
+            else EkraniCevapla(ok);
             return;
         }
         tiklamaBasili = false;
+        karar = -1;
+        ekrandaKare = 0;
         if (ok.oyuncu == null || !ok.oyuncu.IsAlive) { Birak(); return; }
         if (runtime.Time.FrameCount - sonTarama >= TaramaAraligi) Tara();
         Yonlendir(IstenenYon(ok.oyuncu.Transform.Position));
+    }
+
+    /// <summary>The win and lose screens, answered as a player might: collect 50 or watch for 150; take the respawn
+    /// offer or give up (both about half the time, decided once per screen).</summary>
+    void EkraniCevapla(OyunKontrol ok)
+    {
+        if (ok.winObje.ActiveInHierarchy && ok.collect50Obje.ActiveInHierarchy)
+        {
+            dugmeler.Clear();
+            ok.collect50Obje.GetComponentsInChildren(dugmeler);
+            if (dugmeler.Count == 0) return;
+            // A rewarded choice with no ad to show does nothing: after a while, take the other one.
+            if (++ekrandaKare % SabirKaresi == 0) karar = (Karar(dugmeler.Count) + 1) % dugmeler.Count;
+            Bas(dugmeler[Karar(dugmeler.Count)]);
+            return;
+        }
+        if (!ok.loseObje.ActiveInHierarchy) { karar = -1; ekrandaKare = 0; return; }
+        var yeniden = ok.respawn_respawnObje.GetComponentInChildren<Button>();
+        if (yeniden != null && yeniden.Interactable && Karar(2) == 0) { Bas(yeniden); return; }
+        var vazgec = ok.respawn_noThanksObje.GetComponentInChildren<Button>();
+        if (vazgec != null && vazgec.Interactable && (yeniden == null || !yeniden.Interactable || karar == 1)) Bas(vazgec);
+    }
+
+    /// <summary>A choice among <paramref name="secenek"/> options, drawn once and kept while the screen stays.</summary>
+    int Karar(int secenek)
+    {
+        if (karar < 0 || karar >= secenek) karar = secim.Next(secenek);
+        return karar;
+    }
+
+    void Bas(Button dugme)
+    {
+        if (dugme.Interactable && dugme.IsActiveAndEnabled) Tikla(dugme.GameObject.GetComponent<RectTransform>()!.ScreenCenter);
     }
 
     void BaslataBas(OyunKontrol ok)

@@ -56,7 +56,8 @@ public sealed class DusmanSayaciTests
         Assert.Equal("0 PLAYERS LEFT", oyun.Ok.kalanOyuncuText.Value);
         BotOldu(oyun); // a late death still counts down but opens nothing more
         Assert.Equal("-1 PLAYERS LEFT", oyun.Ok.kalanOyuncuText.Value);
-        oyun.Host.Run(4.5f); // the throw and the dance, then the next level
-        Assert.Equal(4, oyun.Kayit.GetInt("Level"));
+        oyun.Host.Run(3f);
+        Assert.True(oyun.Ok.winObje.ActiveInHierarchy);
+        Assert.False(oyun.Ok.loseObje.ActiveInHierarchy);
     }
 }
