@@ -115,9 +115,7 @@ public sealed class AnimatorPlaybackTests
         }
         Cycle();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 4; i++) Cycle();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.LeastOfWindows(() => { for (int i = 0; i < 4; i++) Cycle(); });
 
         Assert.Equal("Idle", f.Animator.CurrentStateName);
         Assert.Equal(0, allocated);

@@ -32,9 +32,7 @@ public sealed class SteadyStepTests
         rt.Scene.FindAll(counters);
         int messages = counters.Sum(c => c.Stays);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        rt.Steps(200);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.LeastOfWindows(() => rt.Steps(200));
 
         // Jitter's world step itself allocates a few bytes per step on average as contacts come and go (about 550 bytes in
         // these 200 steps); one object of ours per step would be 4,800 bytes at least.

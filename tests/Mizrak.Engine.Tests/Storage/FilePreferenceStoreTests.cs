@@ -131,10 +131,8 @@ public sealed class FilePreferenceStoreTests : IDisposable
         store.SetString("nickname", "Ece");
         store.GetInt("nickname"); // the one mismatch report may allocate
 
-        long before = 0;
-        for (int pass = 0; pass < 2; pass++) // the first pass warms up
+        void Use()
         {
-            before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 100; i++)
             {
                 store.HasKey("missing");
@@ -147,7 +145,8 @@ public sealed class FilePreferenceStoreTests : IDisposable
                 store.SetString("nickname", "Ece");
             }
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Use(); // warms up
+        Assert.Equal(0, Allocations.LeastOfWindows(Use));
     }
 
     private static int ReadLevel(string path)
