@@ -8,7 +8,7 @@ namespace Mizrak.Game.Content;
 /// </summary>
 public static class Gorseller
 {
-    static Sprite? para, titresimAcik, titresimKapali, daire, halka;
+    static Sprite? para, titresimAcik, titresimKapali, daire, halka, ucluMizrak, kalem;
 
     /// <summary>A gold coin with a rim and a shine.</summary>
     public static Sprite Para => para ??= Boya("para", 96, t =>
@@ -44,6 +44,27 @@ public static class Gorseller
     {
         Telefon(t, Renkler.IkonAcik.WithAlpha(0.8f));
         TexturePainter.Line(t, new Vector2(18, 18), new Vector2(110, 110), 12, Renkler.IkonKapali);
+    });
+
+    /// <summary>The triple-spear offer: three spears fanned out from one grip.</summary>
+    public static Sprite UcluMizrak => ucluMizrak ??= Boya("uclu-mizrak", 128, t =>
+    {
+        var kabza = new Vector2(64, 10); // texture y runs up
+        foreach (float aci in (ReadOnlySpan<float>)[-0.42f, 0f, 0.42f])
+        {
+            var yon = new Vector2(MathF.Sin(aci), MathF.Cos(aci));
+            var yan = new Vector2(yon.Y, -yon.X);
+            var dip = kabza + yon * 80f;
+            TexturePainter.Line(t, kabza, dip, 10, Renkler.MizrakSapi);
+            TexturePainter.Polygon(t, [dip + yan * 12f, dip + yon * 32f, dip - yan * 12f], Renkler.MizrakUcu);
+        }
+    });
+
+    /// <summary>The pencil at the side of the nickname field.</summary>
+    public static Sprite Kalem => kalem ??= Boya("kalem", 64, t =>
+    {
+        TexturePainter.Line(t, new Vector2(16, 16), new Vector2(50, 50), 12, Renkler.YaziKenar);
+        TexturePainter.Polygon(t, [new Vector2(10, 22), new Vector2(4, 4), new Vector2(22, 10)], Renkler.YaziKenar);
     });
 
     static void Telefon(Texture2D t, Color c)

@@ -24,8 +24,8 @@ public static class OyunSahnesi
         KameraKur(sahne);
         var zemin = ArenaKurucu.Kur(sahne);
         // Before the canvas: the generator sets the bot count before the start screen writes it.
-        BolumUretimKurucu.Kur(sahne, zemin, KarakterSablonu.Bot(), BotIsimleri.Liste);
-        ArayuzKur(sahne, ReklamObjesi.Kur(sahne));
+        var uretim = BolumUretimKurucu.Kur(sahne, zemin, KarakterSablonu.Bot(), BotIsimleri.Liste);
+        ArayuzKur(sahne, ReklamObjesi.Kur(sahne), uretim);
     }
 
     static void KameraKur(Scene sahne)
@@ -46,19 +46,22 @@ public static class OyunSahnesi
         takip.defaultUzaklik = BolumUzakligi;
     }
 
-    static void ArayuzKur(Scene sahne, OdulluReklamScript odulluReklam)
+    static void ArayuzKur(Scene sahne, OdulluReklamScript odulluReklam, BolumUretim uretim)
     {
         var kok = sahne.CreateObject("Canvas");
         kok.AddComponent<Canvas>();
         kok.AddComponent<RectTransform>();
         var ok = kok.AddComponent<OyunKontrol>();
         ok.odulluReklamScript = odulluReklam;
+        ok.bolumUretim = uretim;
         // Child order is drawing order: the start screen lies over the HUD.
         LevelCubugu.Kur(kok.Transform, ok);
         UstBilgiler.Kur(kok.Transform, ok);
         NavigasyonKatmani.Kur(kok.Transform, ok);
         JoystickKatmani.Kur(kok.Transform);
         ok.startObje = BaslangicEkrani.Kur(kok.Transform, ok);
+        ok.nickInputObje = NickAlani.Kur(kok.Transform, ok, sahne.Runtime.Preferences.GetString(KayitAnahtarlari.Nick));
+        ok.ucluMizrakAcButon = UcluMizrakTeklifi.Kur(kok.Transform, ok);
         NickKatmani.Kur(kok.Transform);
         OdulKelimesi.Kur(kok.Transform, ok);
         KazanmaEkrani.Kur(kok.Transform, ok);

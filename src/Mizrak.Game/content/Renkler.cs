@@ -20,6 +20,13 @@ public static class Renkler
     public static readonly Color Para = Color.FromHex("#FFD23F");
     public static readonly Color ParaKenar = Color.FromHex("#C9971C");
     public static readonly Color KoyuPanel = Color.FromHex("#1F2A4499");
+    public static readonly Color Teklif = Color.FromHex("#FF9F1C");
+    public static readonly Color TeklifKenar = Color.FromHex("#B86200");
+    public static readonly Color MizrakSapi = Color.FromHex("#8B5A2B");
+    public static readonly Color MizrakUcu = Color.FromHex("#E3E8EF");
+    public static readonly Color NickAlani = Color.FromHex("#FFFFFFE6");
+    public static readonly Color NickAlaniKenar = Color.FromHex("#1F2A4466");
+    public static readonly Color NickIpucu = Color.FromHex("#1F2A4480");
     public static readonly Color IkonAcik = Color.White;
     public static readonly Color IkonKapali = Color.FromHex("#FF6B6B");
 }

@@ -14,6 +14,8 @@ public sealed partial class OyunKontrol
         levelObje.SetActive(true);
         infoObje.SetActive(true);
         titresimObje.SetActive(false);
+        ucluMizrakAcButon.SetActive(false);
+        nickInputObje.SetActive(false);
         OyuncuNickText().GameObject.GetComponent<ClipPlayer>()!.Play();
         AnalitikScript.LevelStarted(Runtime.Preferences.GetInt(KayitAnahtarlari.Level));
         bolumBaslamaZamani = Time.Time;

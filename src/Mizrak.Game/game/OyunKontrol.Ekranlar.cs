@@ -7,7 +7,8 @@ namespace Mizrak.Game;
 // The screens the controller switches between, and the vibration switch.
 public sealed partial class OyunKontrol
 {
-    /// <summary>Shows the start screen with the bots-left label and the money.</summary>
+    /// <summary>Shows the start screen with the bots-left label and the money. On an all-impostor attempt everyone
+    /// is an impostor, so the nickname field stays hidden: the player is "Imposter 0" there.</summary>
     public void UI_StartDuzeni()
     {
         kalanOyuncuText.Value = kalanDusmanAdet.ToString(CultureInfo.InvariantCulture) + KalanOyuncuEki;
@@ -18,6 +19,18 @@ public sealed partial class OyunKontrol
         levelObje.SetActive(false);
         paraObje.SetActive(true);
         infoObje.SetActive(false);
+        nickInputObje.SetActive(bolumUretim is not { HerkesAmongUs: true });
+        ucluMizrakAcButon.SetActive(true);
+    }
+
+    /// <summary>Stores the nickname typed into <paramref name="nick"/> and shows it on the player; an empty text
+    /// changes nothing. Bound to the end of edit of the nickname field.</summary>
+    public void NickYazdir(InputField nick)
+    {
+        string metin = nick.Text;
+        if (metin.Length == 0) return;
+        OyuncuNickText().Value = metin;
+        Runtime.Preferences.SetString(KayitAnahtarlari.Nick, metin);
     }
 
     /// <summary>Toggles vibration: bound to the vibration button.</summary>

@@ -18,6 +18,30 @@ public sealed partial class OyunKontrol
         paraText.Value = para.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Adds <paramref name="paraArtisMiktari"/> to the stored money at once and counts the label up in tens
+    /// over about a second. Started by name with the amount.</summary>
+    public IEnumerator ParaYazdirAnim(int paraArtisMiktari) => ParaSay(paraArtisMiktari, +1);
+
+    /// <summary>Takes <paramref name="paraArtisMiktari"/> from the stored money at once and counts the label down in
+    /// tens over about a second. Started by name with the price of a purchase.</summary>
+    public IEnumerator EksiParaYazdirAnim(int paraArtisMiktari) => ParaSay(paraArtisMiktari, -1);
+
+    // The money is stored before the first step, so a reload in the middle of the count loses nothing. An amount
+    // under 10 runs no step and leaves the label as it was.
+    IEnumerator ParaSay(int miktar, int yon)
+    {
+        int adim = (int)(miktar / 10f);
+        float bekleme = 1f / adim;
+        var kayit = Runtime.Preferences;
+        int once = kayit.GetInt(KayitAnahtarlari.Para);
+        kayit.SetInt(KayitAnahtarlari.Para, once + yon * miktar);
+        for (int i = 0; i < adim; i++)
+        {
+            paraText.Value = (once + yon * 10 * (i + 1)).ToString(CultureInfo.InvariantCulture);
+            yield return new WaitForSeconds(bekleme);
+        }
+    }
+
     /// <summary>A coin picked up in the level: the pick-up effect plays, and half a second later the coin counts.
     /// Started by the collector, which owns the routine.</summary>
     public IEnumerator UI_ParaToplamaAnim()

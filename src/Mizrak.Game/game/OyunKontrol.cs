@@ -47,6 +47,12 @@ public sealed partial class OyunKontrol : Behaviour
     public GameObject titresimObje = null!;
     public GameObject winObje = null!;
     public GameObject loseObje = null!;
+    /// <summary>The nickname input field of the start screen; its end of edit calls <see cref="NickYazdir"/>.</summary>
+    public GameObject nickInputObje = null!;
+    /// <summary>The triple-spear offer of the start screen, bound to <see cref="UcluMizrakAc"/>.</summary>
+    public GameObject ucluMizrakAcButon = null!;
+    /// <summary>The level generator; the start screen asks it whether this attempt is an all-impostor level.</summary>
+    public BolumUretim? bolumUretim;
 
     // The win screen: its title, the two collect buttons and the coins each of them shows.
     public Text winText = null!;
@@ -67,7 +73,7 @@ public sealed partial class OyunKontrol : Behaviour
     /// <summary>The words the praise word draws from.</summary>
     public List<string> rewardKelimeList = new();
 
-    /// <summary>The rewarded offers (respawn, collect 150).</summary>
+    /// <summary>The rewarded offers (respawn, collect 150, triple spear).</summary>
     public OdulluReklamScript odulluReklamScript = null!;
 
     // The level's characters.

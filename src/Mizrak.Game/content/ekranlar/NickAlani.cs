@@ -1,0 +1,41 @@
+using System.Numerics;
+using Mizrak.Engine;
+using Mizrak.Engine.UI;
+using static Mizrak.Game.Content.ArayuzKurucu;
+
+namespace Mizrak.Game.Content.Ekranlar;
+
+/// <summary>The nickname field of the start screen, under the bots-left label: a press starts typing, Enter or a
+/// press elsewhere stores the name.</summary>
+public static class NickAlani
+{
+    /// <summary>Longest name the field takes: it must fit over a character's head.</summary>
+    public const int EnUzunIsim = 14;
+
+    public static GameObject Kur(Transform kok, OyunKontrol ok, string kayitliIsim)
+    {
+        var alan = Kutu("NickInput", kok, UstOrta, new Vector2(0, -560), new Vector2(820, 130), new Vector2(0.5f, 1f));
+        Resim(Kutu("Golge", alan.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -10), alan.SizeDelta), Renkler.NickAlaniKenar, 60);
+        var yuz = Kapla("Yuz", alan.Transform);
+        Resim(yuz, Renkler.NickAlani, 60).RaycastTarget = true;
+        Resim(Kutu("Kalem", yuz.Transform, new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(64, 64), new Vector2(1, 0.5f)),
+            Renkler.YaziKenar, 0, Gorseller.Kalem);
+
+        var yazi = Kutu("Text", yuz.Transform, new Vector2(0.5f, 0.5f), new Vector2(-30, 0), new Vector2(640, 110));
+        var metin = yazi.GameObject.AddComponent<Text>();
+        metin.FontSize = 64;
+        metin.Color = Renkler.YaziKenar;
+        metin.RaycastTarget = false;
+        var ipucu = Etiket("Placeholder", yuz.Transform, new Vector2(0.5f, 0.5f), new Vector2(-30, 0), new Vector2(640, 110), "YOUR NAME", 60);
+        ipucu.Color = Renkler.NickIpucu;
+        ipucu.OutlineWidth = 0;
+
+        var input = yuz.GameObject.AddComponent<InputField>();
+        input.CharacterLimit = EnUzunIsim;
+        input.TextComponent = metin;
+        input.Placeholder = ipucu;
+        input.Text = kayitliIsim;
+        input.OnEndEdit.AddListener(_ => ok.NickYazdir(input));
+        return alan.GameObject;
+    }
+}
