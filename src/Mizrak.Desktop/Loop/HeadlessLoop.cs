@@ -7,12 +7,13 @@ namespace Mizrak.Desktop.Loop;
 /// <summary>The game loop without a window: fixed frames of 1/60 s, as fast as the machine runs them.</summary>
 internal static class HeadlessLoop
 {
-    /// <summary>Runs <paramref name="frames"/> frames, or until the process is stopped when null; with a pilot, the
-    /// pilot gives the input of every frame.</summary>
+    /// <summary>Runs <paramref name="frames"/> frames (all of them when null) or until an interrupt or terminate
+    /// signal; with a pilot, the pilot gives the input of every frame.</summary>
     public static int Run(Runtime runtime, int? frames, OtoPilot? pilot)
     {
         var stats = new FrameStats();
-        for (long frame = 0; frames == null || frame < frames; frame++)
+        using var stop = new StopRequest();
+        for (long frame = 0; (frames == null || frame < frames) && !stop.Requested; frame++)
         {
             long begin = FrameStats.Now;
             pilot?.Adim();

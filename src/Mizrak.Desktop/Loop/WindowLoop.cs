@@ -9,7 +9,7 @@ using Raylib_cs;
 namespace Mizrak.Desktop.Loop;
 
 /// <summary>The game loop in a window: read the input, run the game's frame at the real frame time, draw its draw
-/// list; until the window is closed or the frame count is reached. While the window is open the runtime can render
+/// list; until the window is closed, the process is asked to stop, or the frame count is reached. While the window is open the runtime can render
 /// cameras into textures.</summary>
 internal static class WindowLoop
 {
@@ -40,6 +40,7 @@ internal static class WindowLoop
     static int Loop(Runtime runtime, DrawList drawList, DesktopOptions options, FrameRenderer renderer, OtoPilot? pilot)
     {
         var stats = new FrameStats();
+        using var stop = new StopRequest();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         runtime.Screen.Resize(width, height);
         for (long frame = 1; ; frame++)
@@ -50,9 +51,9 @@ internal static class WindowLoop
                 height = Raylib.GetScreenHeight();
                 runtime.Screen.Resize(width, height);
             }
-            // A close request is known before the frame is drawn, so the frame drawn then is the last one and the
-            // screenshot shows what the player saw last.
-            bool last = Raylib.WindowShouldClose() || frame == options.Frames;
+            // A close request (or a stop signal) is known before the frame is drawn, so the frame drawn then is the
+            // last one and the screenshot shows what the player saw last.
+            bool last = Raylib.WindowShouldClose() || stop.Requested || frame == options.Frames;
             long begin = FrameStats.Now;
             // With the pilot playing, the pointer is the pilot's; the window's mouse is not read.
             if (pilot != null) pilot.Adim();

@@ -84,6 +84,32 @@ public sealed class GameProcess : IDisposable
         Run("mouseup", "1");
     }
 
+    /// <summary>Moves the pointer to (<paramref name="x"/>, <paramref name="y"/>) in window pixels and holds the
+    /// left button down there.</summary>
+    public void Press(int x, int y)
+    {
+        MoveTo(x, y);
+        Run("mousedown", "1");
+    }
+
+    /// <summary>Moves the pointer to (<paramref name="x"/>, <paramref name="y"/>) in window pixels, a held button
+    /// staying held.</summary>
+    public void MoveTo(int x, int y)
+    {
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        Run("mousemove", "--window", WaitForWindow(), x.ToString(inv), y.ToString(inv));
+    }
+
+    /// <summary>Lets go of the left button.</summary>
+    public void Release() => Run("mouseup", "1");
+
+    /// <summary>Asks the game to stop, as a service manager does (SIGTERM).</summary>
+    public void Stop()
+    {
+        using var kill = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
     /// <summary>Resizes the game's window to <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
     public void Resize(int width, int height)
     {

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using Mizrak.Desktop.Tests.Support;
+using Mizrak.Game.Content;
+using Xunit;
+
+namespace Mizrak.Desktop.Tests.Window;
+
+/// <summary>A level played in the window with the mouse, from the start control to the screen that ends it.</summary>
+public sealed class LevelPlayTests
+{
+    const int Width = 540, Height = 960;
+
+    [Fact]
+    public void A_level_steered_with_the_mouse_ends_on_its_win_or_lose_screen()
+    {
+        using var temp = new TempFolder();
+        string data = temp.File("data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"Level\": 3, \"Para\": 0, \"Titresim\": 0}");
+        string shot = temp.File("end.png");
+        string events = Path.Combine(data, "analytics.jsonl");
+        // The frame count only bounds a run that goes wrong: the test stops the game once the level has ended.
+        using var game = GameProcess.LaunchGame("--data-dir", data, "--seed", "4", "--frames", "12000", "--screenshot", shot);
+
+        game.WaitForWindow();
+        Thread.Sleep(500);
+        var (sx, sy) = StartScreen.ControlPoint(Width, Height);
+        game.Click(sx, sy);
+        // The release lands in a frame of its own before the joystick is pressed: a release and a press within one
+        // frame would look to the window like a button never let go.
+        Thread.Sleep(500);
+        Assert.True(File.Exists(events) && File.ReadAllText(events).Contains("\"level_start\"", StringComparison.Ordinal),
+            $"the click on the start control did not start the level; errors:\n{game.Errors}");
+
+        // Hold the joystick and sweep it round, about once in two seconds: the player runs in tight circles among the
+        // bots it starts with (the seed places one close by), instead of running off to lean on the rim.
+        const int cx = Width / 2, cy = 640;
+        game.Press(cx, cy);
+        string? finish = null;
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; finish == null && clock.Elapsed < TimeSpan.FromSeconds(150); i++)
+        {
+            double a = i * 0.35;
+            game.MoveTo(cx + (int)(80 * Math.Sin(a)), cy - (int)(80 * Math.Cos(a)));
+            Thread.Sleep(100);
+            finish = FinishLine(events);
+        }
+        game.Release();
+        Assert.True(finish != null, $"the level had not ended after {clock.Elapsed.TotalSeconds:F0} s; errors:\n{game.Errors}");
+
+        // The lose screen offers its respawn at once and for 5.5 s; the win screen shows its collect buttons 3 s
+        // after the last kill and keeps them.
+        bool won = finish.Contains("\"result\":\"win\"", StringComparison.Ordinal);
+        Thread.Sleep(won ? 6000 : 2500);
+        game.Stop();
+        int status = game.WaitForExit();
+
+        Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
+        var picture = PngImage.Read(shot);
+        // Both screens put a large green button (respawn, or collect 150) just under the middle of the screen.
+        float scale = Height / ArayuzOlculeri.Ekran.Y;
+        var (bx, by) = (Width / 2 - (int)(280 * scale), Height / 2 + (int)(200 * scale));
+        Assert.True(StartScreen.IsControlColour(picture[bx, by]),
+            $"no {(won ? "collect" : "respawn")} button at ({bx}, {by}): {picture[bx, by]}; the level ended with {finish}");
+    }
+
+    static string? FinishLine(string events)
+    {
+        if (!File.Exists(events)) return null;
+        using var reader = new StreamReader(new FileStream(events, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        for (string? line; (line = reader.ReadLine()) != null;)
+            if (line.Contains("\"level_finish\"", StringComparison.Ordinal)) return line;
+        return null;
+    }
+}
