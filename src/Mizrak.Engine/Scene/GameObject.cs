@@ -33,6 +33,7 @@ public sealed class GameObject
         components.Add(t);
         Transform = t;
         scene?.AddRoot(this);
+        scene?.NoteCreated();
         activeInHierarchy = true;
     }
 

@@ -27,6 +27,12 @@ public sealed class Scene
     /// <summary>How many times the scene has been loaded.</summary>
     public int LoadCount { get; internal set; }
 
+    /// <summary>How many objects have been made in this scene so far (created or instantiated, every load counted), so
+    /// that a measurement can tell the frames that made objects from those that did not.</summary>
+    public long CreatedObjectCount { get; private set; }
+
+    internal void NoteCreated() => CreatedObjectCount++;
+
     /// <summary>Creates a root object in this scene.</summary>
     public GameObject CreateObject(string name) => new(name, this);
 

@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using Mizrak.Engine;
+using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Rendering;
+using Mizrak.Engine.Storage;
+using Mizrak.Game;
+
+namespace Mizrak.Bench.Game;
+
+/// <summary>The frames of four levels of 18 bots played by the autoplay pilot: each frame's time and allocated bytes, and
+/// whether it was steady (no bot died and no object was made in it or in the frame before).</summary>
+internal sealed class LevelFrames
+{
+    const int WarmUpFrames = 120, MeasuredFrames = 1200, Seeds = 4;
+
+    readonly List<double> times = new(MeasuredFrames * Seeds);
+    readonly List<long> bytes = new(MeasuredFrames * Seeds);
+    readonly List<bool> steady = new(MeasuredFrames * Seeds);
+    List<double>? sortedTimes;
+
+    public int Count => times.Count;
+
+    public int SteadyCount => steady.Count(s => s);
+
+    /// <summary>Plays the levels (seeds 1 to 4, level 3) and records their frames.</summary>
+    public static LevelFrames Play()
+    {
+        var frames = new LevelFrames();
+        for (int seed = 1; seed <= Seeds; seed++) frames.PlayLevel(seed);
+        return frames;
+    }
+
+    void PlayLevel(int seed)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(KayitAnahtarlari.Level, 3);
+        prefs.SetInt(KayitAnahtarlari.Titresim, 0);
+        var runtime = new Runtime(new RuntimeOptions { Seed = seed, Preferences = prefs });
+        runtime.AddSystem(RuntimePhase.Draw, new SceneDrawSystem());
+        GameSetup.Install(runtime);
+        var pilot = new OtoPilot(runtime);
+        for (int i = 0; i < WarmUpFrames || !OyunKontrol.oyunda; i++)
+        {
+            pilot.Adim();
+            runtime.Frame(HeadlessHost.FrameTime);
+        }
+        var scene = runtime.Scene;
+        int load = scene.LoadCount;
+        bool eventBefore = true; // the warm-up's last frame is not looked at
+        for (int i = 0; i < MeasuredFrames && OyunKontrol.oyunda && scene.LoadCount == load; i++)
+        {
+            pilot.Adim();
+            long made = scene.CreatedObjectCount;
+            int botsLeft = OyunKontrol.kalanDusmanAdet;
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            runtime.Frame(HeadlessHost.FrameTime);
+            times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - b0);
+            bool eventNow = scene.CreatedObjectCount != made || OyunKontrol.kalanDusmanAdet != botsLeft || !OyunKontrol.oyunda;
+            // The physics takes up what a kill or a new object changed at its next step, often in the next frame.
+            steady.Add(!eventNow && !eventBefore);
+            eventBefore = eventNow;
+        }
+    }
+
+    /// <summary>The frame time at fraction <paramref name="p"/> of the sorted times, in ms.</summary>
+    public double FrameTime(double p)
+    {
+        if (sortedTimes == null)
+        {
+            sortedTimes = [.. times];
+            sortedTimes.Sort();
+        }
+        return GameBench.Percentile(sortedTimes, p);
+    }
+
+    public double MeanBytes(bool steadyOnly)
+    {
+        var picked = Picked(steadyOnly);
+        return picked.Count == 0 ? 0 : picked.Average();
+    }
+
+    public double MedianBytes(bool steadyOnly)
+    {
+        var picked = Picked(steadyOnly);
+        if (picked.Count == 0) return 0;
+        var sorted = picked.Select(b => (double)b).Order().ToList();
+        return GameBench.Percentile(sorted, 0.5);
+    }
+
+    /// <summary>The fraction of frames (0 to 1) that allocated anything.</summary>
+    public double AllocatingShare(bool steadyOnly)
+    {
+        var picked = Picked(steadyOnly);
+        return picked.Count == 0 ? 0 : (double)picked.Count(b => b > 0) / picked.Count;
+    }
+
+    List<long> Picked(bool steadyOnly)
+    {
+        var picked = new List<long>(bytes.Count);
+        for (int i = 0; i < bytes.Count; i++)
+            if (!steadyOnly || steady[i]) picked.Add(bytes[i]);
+        return picked;
+    }
+}
