@@ -22,6 +22,7 @@ public abstract class Collider : Component
     internal bool InTriggerWork;
     internal TriggerPose Pose;
     internal ShapeFit Fit;
+    internal FitSource FitSource;
     internal Vector3 StaticPosition;
     internal Quaternion StaticRotation;
 
@@ -95,5 +96,6 @@ public abstract class Collider : Component
         InTriggerWork = false;
         Pose = default;
         Fit = default;
+        FitSource = default;
     }
 }

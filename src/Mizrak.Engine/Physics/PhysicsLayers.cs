@@ -54,6 +54,9 @@ public sealed class PhysicsLayers
 
     internal bool Meets(int layerA, int layerB) => (masks[layerA] & (1u << layerB)) != 0;
 
+    /// <summary>The layers that <paramref name="layer"/> meets, one bit each.</summary>
+    internal uint MaskOf(int layer) => masks[layer];
+
     /// <summary>True when <paramref name="layer"/> meets at least one layer.</summary>
     internal bool MeetsAny(int layer) => masks[layer] != 0;
 

@@ -223,6 +223,7 @@ public sealed partial class PhysicsSystem
         }
         else shape.RigidBody?.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         c.Shape = null;
+        c.FitSource = default;
     }
 
     void RebuildLists()

@@ -36,13 +36,18 @@ public sealed partial class PhysicsSystem
         }
         foreach (var c in shaped)
         {
-            if (c.StaticBody != null) FollowTransform(c, c.StaticBody);
             var owner = c.Shape!.Owner;
+            // Nothing the placement depends on changed since it was last measured: most of an arena stands still.
+            if (c.FitSource.Holds(c, owner)) continue;
+            if (c.StaticBody != null) FollowTransform(c, c.StaticBody);
             var fit = ShapeFit.Measure(c, owner);
-            if (fit.Matches(c.Fit)) continue;
-            RemoveShape(c);
-            AddShape(c);
-            owner?.ApplyMass();
+            if (!fit.Matches(c.Fit))
+            {
+                RemoveShape(c);
+                AddShape(c);
+                owner?.ApplyMass();
+            }
+            c.FitSource = FitSource.Of(c, owner);
         }
     }
 

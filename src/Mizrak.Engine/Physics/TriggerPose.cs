@@ -30,12 +30,20 @@ internal struct TriggerPose
     public Vector3 Min;
     public Vector3 Max;
     public bool HasPrevious;
+    /// <summary>The pose did not move in its last update, so another update from the same inputs gives the same pose.</summary>
+    bool settled;
+    /// <summary>The inputs of the last update: the transform's version and the collider's local box.</summary>
+    int seenVersion;
+    Vector3 seenCenter;
+    Vector3 seenSize;
 
-    /// <summary>Reads this step's pose from the collider's transform and sweeps from last step's.</summary>
+    /// <summary>Reads this step's pose from the collider's transform and sweeps from last step's. A collider at rest whose
+    /// transform and box have not changed keeps its pose as it is (most of an arena stands still).</summary>
     public void Update(Collider collider)
     {
         collider.GetLocalBox(out var localCenter, out var localSize);
         var t = collider.Transform;
+        if (settled && t.Version == seenVersion && localCenter == seenCenter && localSize == seenSize) return;
         var half = Vector3.Abs(localSize * t.LossyScale) * 0.5f;
         var center = t.TransformPoint(localCenter);
         var rotation = t.Rotation;
@@ -71,9 +79,14 @@ internal struct TriggerPose
         float bulge = Radius * (1f - MathF.Cos(turn * 0.5f));
         Min = Vector3.Min(min, previousMin) - new Vector3(bulge);
         Max = Vector3.Max(max, previousMax) + new Vector3(bulge);
+        settled = PreviousCenter == center && PreviousRotation == rotation && previousMin == min && previousMax == max;
+        seenVersion = t.Version;
+        seenCenter = localCenter;
+        seenSize = localSize;
     }
 
-    /// <summary>True when the two boxes overlap now or, for fast movers, at any slice of their motion since last step.</summary>
+    /// <summary>True when the two boxes overlap now or, for fast movers, at any slice of their motion since last step. The
+    /// separating-axis test settles the clear cases; Jitter's GJK test decides the boxes that nearly touch.</summary>
     public static bool Overlap(in TriggerPose a, in TriggerPose b)
     {
         int slices = 1;
@@ -98,6 +111,9 @@ internal struct TriggerPose
                 rb = Quaternion.Slerp(b.PreviousRotation, b.Rotation, s);
             }
             if (Vector3.DistanceSquared(ca, cb) > reach * reach) continue;
+            var verdict = BoxSeparation.Test(ca, ra, a.Half, cb, rb, b.Half);
+            if (verdict == BoxSeparation.Verdict.Apart) continue;
+            if (verdict == BoxSeparation.Verdict.Overlap) return true;
             if (NarrowPhase.Overlap(boxA, boxB, PhysicsMath.ToJitter(ra), PhysicsMath.ToJitter(rb),
                     PhysicsMath.ToJitter(ca), PhysicsMath.ToJitter(cb)))
                 return true;

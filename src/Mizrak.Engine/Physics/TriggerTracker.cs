@@ -10,20 +10,29 @@ namespace Mizrak.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker(PhysicsLayers layers)
 {
+    /// <summary>What the sweep needs of one collider, packed so that rejecting a candidate reads no collider.</summary>
     struct Entry : IComparable<Entry>
     {
-        public float MinX, MaxX;
+        public float MinX, MaxX, MinY, MaxY, MinZ, MaxZ;
         public int Member;
+        /// <summary>Id of the collider's rigid body, 0 for none.</summary>
+        public int Body;
+        public int Layer;
+        public bool IsTrigger;
 
-        public readonly int CompareTo(Entry other)
-        {
-            int c = MinX.CompareTo(other.MinX);
-            return c != 0 ? c : Member.CompareTo(other.Member);
-        }
+        public readonly bool Before(in Entry other) => MinX < other.MinX || (MinX == other.MinX && Member < other.Member);
+
+        public readonly int CompareTo(Entry other) => Before(other) ? -1 : other.Before(this) ? 1 : 0;
     }
 
     readonly List<Collider> members = new(128);
+    /// <summary>The members that can meet a trigger, sorted by <see cref="Entry.MinX"/> as of the last step: motion between
+    /// two steps is small, so an insertion sort puts them back in order in about one pass.</summary>
     Entry[] entries = new Entry[128];
+    int entryCount;
+    /// <summary>For each member, whether it was in <see cref="entries"/> at the last step.</summary>
+    bool[] swept = new bool[128];
+    bool membersChanged = true;
     List<TriggerPair> current = new(64);
     List<TriggerPair> previous = new(64);
     readonly List<TriggerEvent> events = new(64);
@@ -40,13 +49,18 @@ internal sealed class TriggerTracker(PhysicsLayers layers)
     {
         members.Clear();
         triggerCount = 0;
+        membersChanged = true;
     }
 
     public void AddMember(Collider collider)
     {
         members.Add(collider);
         if (collider.IsTrigger) triggerCount++;
-        if (entries.Length < members.Count) Array.Resize(ref entries, members.Count * 2);
+        if (entries.Length < members.Count)
+        {
+            Array.Resize(ref entries, members.Count * 2);
+            Array.Resize(ref swept, members.Count * 2);
+        }
     }
 
     /// <summary>Finds this step's pairs, compares them with last step's and delivers the messages.</summary>
@@ -66,37 +80,103 @@ internal sealed class TriggerTracker(PhysicsLayers layers)
 
     void FindPairs(int n)
     {
+        uint meetsTrigger = 0;
         for (int i = 0; i < n; i++)
+            if (members[i].IsTrigger) meetsTrigger |= layers.MaskOf(members[i].GameObject.Layer);
+        if (membersChanged || SweptSetChanged(n, meetsTrigger))
         {
-            ref readonly var pose = ref members[i].Pose;
-            entries[i] = new Entry { MinX = pose.Min.X, MaxX = pose.Max.X, Member = i };
+            RebuildEntries(n, meetsTrigger);
+            entries.AsSpan(0, entryCount).Sort();
         }
-        var sorted = entries.AsSpan(0, n);
-        sorted.Sort();
+        else
+        {
+            RefreshEntries();
+            SortEntries();
+        }
+        Sweep();
+    }
+
+    /// <summary>A collider can meet a trigger when it is one, or when its layer meets the layer of one.</summary>
+    static bool CanMeetTrigger(Collider c, uint meetsTrigger) => c.IsTrigger || (meetsTrigger & (1u << c.GameObject.Layer)) != 0;
+
+    bool SweptSetChanged(int n, uint meetsTrigger)
+    {
+        for (int i = 0; i < n; i++)
+            if (swept[i] != CanMeetTrigger(members[i], meetsTrigger)) return true;
+        return false;
+    }
+
+    void RebuildEntries(int n, uint meetsTrigger)
+    {
+        membersChanged = false;
+        entryCount = 0;
         for (int i = 0; i < n; i++)
         {
-            float maxX = sorted[i].MaxX;
-            var a = members[sorted[i].Member];
-            for (int j = i + 1; j < n && sorted[j].MinX <= maxX; j++)
-            {
-                var b = members[sorted[j].Member];
-                if (!CanPair(a, b)) continue;
-                ref readonly var pa = ref a.Pose;
-                ref readonly var pb = ref b.Pose;
-                if (pa.Min.Y > pb.Max.Y || pb.Min.Y > pa.Max.Y || pa.Min.Z > pb.Max.Z || pb.Min.Z > pa.Max.Z) continue;
-                if (TriggerPose.Overlap(pa, pb)) current.Add(new TriggerPair(a, b));
-            }
+            swept[i] = CanMeetTrigger(members[i], meetsTrigger);
+            if (!swept[i]) continue;
+            entries[entryCount].Member = i;
+            Fill(ref entries[entryCount++]);
         }
     }
 
-    bool CanPair(Collider a, Collider b)
+    void RefreshEntries()
     {
-        if (!a.IsTrigger && !b.IsTrigger) return false;
-        var ra = a.Attached;
-        var rb = b.Attached;
-        if (ra == null && rb == null) return false;
-        if (ra == rb) return false; // two shapes of one body
-        return layers.Meets(a.GameObject.Layer, b.GameObject.Layer);
+        for (int i = 0; i < entryCount; i++) Fill(ref entries[i]);
+    }
+
+    void Fill(ref Entry e)
+    {
+        var c = members[e.Member];
+        ref readonly var pose = ref c.Pose;
+        e.MinX = pose.Min.X;
+        e.MaxX = pose.Max.X;
+        e.MinY = pose.Min.Y;
+        e.MaxY = pose.Max.Y;
+        e.MinZ = pose.Min.Z;
+        e.MaxZ = pose.Max.Z;
+        e.Body = c.Attached?.Id ?? 0;
+        e.Layer = c.GameObject.Layer;
+        e.IsTrigger = c.IsTrigger;
+    }
+
+    /// <summary>Insertion sort: the order of the last step is nearly right.</summary>
+    void SortEntries()
+    {
+        var a = entries;
+        for (int i = 1; i < entryCount; i++)
+        {
+            if (!a[i].Before(a[i - 1])) continue;
+            var e = a[i];
+            int j = i - 1;
+            do
+            {
+                a[j + 1] = a[j];
+                j--;
+            } while (j >= 0 && e.Before(a[j]));
+            a[j + 1] = e;
+        }
+    }
+
+    void Sweep()
+    {
+        var a = entries;
+        for (int i = 0; i < entryCount; i++)
+        {
+            ref readonly var ea = ref a[i];
+            uint meets = layers.MaskOf(ea.Layer);
+            for (int j = i + 1; j < entryCount && a[j].MinX <= ea.MaxX; j++)
+            {
+                ref readonly var eb = ref a[j];
+                // Two solid colliders, two static ones or two shapes of one body never make a trigger pair.
+                if (!ea.IsTrigger && !eb.IsTrigger) continue;
+                if (ea.Body == eb.Body) continue;
+                if ((meets & (1u << eb.Layer)) == 0) continue;
+                if (ea.MinY > eb.MaxY || eb.MinY > ea.MaxY || ea.MinZ > eb.MaxZ || eb.MinZ > ea.MaxZ) continue;
+                var ca = members[ea.Member];
+                var cb = members[eb.Member];
+                if (TriggerPose.Overlap(ca.Pose, cb.Pose)) current.Add(new TriggerPair(ca, cb));
+            }
+        }
     }
 
     void Diff()
@@ -157,6 +237,8 @@ internal sealed class TriggerTracker(PhysicsLayers layers)
     public void Clear()
     {
         members.Clear();
+        entryCount = 0;
+        membersChanged = true;
         current.Clear();
         previous.Clear();
         events.Clear();

@@ -39,14 +39,15 @@ public sealed class SceneDrawSystem : IRuntimeSystem
 
     static void AppendScene(Scene scene, DrawList list, bool pickCamera)
     {
-        var roots = scene.Roots;
+        var roots = scene.RootList;
         for (int i = 0; i < roots.Count; i++) Visit(roots[i], list, pickCamera);
     }
 
     static void Visit(GameObject obj, DrawList list, bool pickCamera)
     {
-        if (!obj.ActiveInHierarchy) return;
-        var comps = obj.Components;
+        if (!obj.activeInHierarchy) return;
+        // The lists themselves, not their read-only views: this walk reaches every live object every frame.
+        var comps = obj.components;
         for (int i = 1; i < comps.Count; i++)
         {
             switch (comps[i])
@@ -62,8 +63,8 @@ public sealed class SceneDrawSystem : IRuntimeSystem
                     break;
             }
         }
-        var t = obj.Transform;
-        for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i).GameObject, list, pickCamera);
+        var children = obj.Transform.children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i].GameObject, list, pickCamera);
     }
 
     /// <inheritdoc/>

@@ -13,8 +13,12 @@ public sealed class Transform : Component
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
+    // The world pose is derived from the local ones and cached until this transform or an ancestor changes.
     Matrix4x4 world = Matrix4x4.Identity;
+    Quaternion worldRotation = Quaternion.Identity;
+    Vector3 worldScale = Vector3.One;
     bool worldDirty = true;
+    int version;
 
     /// <summary>The parent transform, or null for a root.</summary>
     public Transform? Parent { get; private set; }
@@ -58,13 +62,20 @@ public sealed class Transform : Component
     {
         get
         {
-            if (worldDirty)
-            {
-                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-                world = Parent == null ? local : local * Parent.LocalToWorld;
-                worldDirty = false;
-            }
+            if (worldDirty) RefreshWorld();
             return world;
+        }
+    }
+
+    /// <summary>Changes whenever the world pose or scale may have changed (this transform's or an ancestor's), so that a
+    /// reader can tell an unchanged pose by the number. Reading it brings the cached pose up to date, which is what makes
+    /// the next change count.</summary>
+    internal int Version
+    {
+        get
+        {
+            if (worldDirty) RefreshWorld();
+            return version;
         }
     }
 
@@ -78,7 +89,11 @@ public sealed class Transform : Component
     /// <summary>World rotation.</summary>
     public Quaternion Rotation
     {
-        get => Parent == null ? localRotation : Parent.Rotation * localRotation;
+        get
+        {
+            if (worldDirty) RefreshWorld();
+            return worldRotation;
+        }
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -86,7 +101,14 @@ public sealed class Transform : Component
     public Vector3 EulerAngles { get => Euler.ToEuler(Rotation); set => Rotation = Euler.FromEuler(value); }
 
     /// <summary>World scale, ignoring any skew of rotated non-uniform parents.</summary>
-    public Vector3 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (worldDirty) RefreshWorld();
+            return worldScale;
+        }
+    }
 
     /// <summary>The local +z axis in world space.</summary>
     public Vector3 Forward { get => Vector3.Transform(Vector3.UnitZ, Rotation); set => Rotation = Euler.LookRotation(value); }
@@ -219,18 +241,44 @@ public sealed class Transform : Component
         Parent = null;
     }
 
+    /// <summary>Computes the world matrix, rotation and scale from the parent's, in the same order of operations as the
+    /// chain of parents would, so the cached values are the ones an uncached walk would give.</summary>
+    void RefreshWorld()
+    {
+        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        if (Parent == null)
+        {
+            world = local;
+            worldRotation = localRotation;
+            worldScale = localScale;
+        }
+        else
+        {
+            world = local * Parent.LocalToWorld;
+            worldRotation = Parent.worldRotation * localRotation;
+            worldScale = Parent.worldScale * localScale;
+        }
+        worldDirty = false;
+    }
+
     void MarkDirty()
     {
         if (worldDirty && children.Count == 0) return;
-        worldDirty = true;
+        SetDirty();
         for (int i = 0; i < children.Count; i++) children[i].MarkDirtyFromParent();
     }
 
     void MarkDirtyFromParent()
     {
         if (worldDirty) return; // a dirty node's subtree is dirty already
-        worldDirty = true;
+        SetDirty();
         for (int i = 0; i < children.Count; i++) children[i].MarkDirtyFromParent();
+    }
+
+    void SetDirty()
+    {
+        if (!worldDirty) version++;
+        worldDirty = true;
     }
 
     internal void CopyLocalPose(Transform from)
@@ -238,6 +286,6 @@ public sealed class Transform : Component
         localPosition = from.localPosition;
         localRotation = from.localRotation;
         localScale = from.localScale;
-        worldDirty = true;
+        SetDirty();
     }
 }
