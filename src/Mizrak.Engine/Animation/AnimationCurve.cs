@@ -70,6 +70,27 @@ public sealed class AnimationCurve
     /// <returns>Index of the key after insertion.</returns>
     public int AddKey(float time, float value) => AddKey(new Keyframe(time, value));
 
+    /// <summary>
+    /// Replaces the key at <paramref name="index"/> with <paramref name="key"/>, which goes to its own place in time order
+    /// (replacing a key already at exactly its time, as <see cref="AddKey(Keyframe)"/> does). Moving keys reshapes a curve
+    /// in place without allocating, and a clip that holds the curve plays the new shape without binding it again.
+    /// </summary>
+    /// <param name="index">Index of the key to replace, 0 ≤ index &lt; <see cref="Length"/>.</param>
+    /// <param name="key">The new key; its time must be finite.</param>
+    /// <returns>Index of the new key.</returns>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="index"/> names no key.</exception>
+    /// <exception cref="ArgumentException">The key's time is NaN or infinite.</exception>
+    public int MoveKey(int index, Keyframe key)
+    {
+        if ((uint)index >= (uint)_keys.Count)
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"The curve has {_keys.Count} keys.");
+        if (!float.IsFinite(key.Time))
+            throw new ArgumentException($"Key time must be finite, was {key.Time}.", nameof(key));
+
+        _keys.RemoveAt(index);
+        return AddKey(key);
+    }
+
     /// <summary>Value of the curve at <paramref name="time"/>, by the rules in the class remarks. Does not allocate.</summary>
     /// <param name="time">Time in seconds. NaN yields NaN.</param>
     public float Evaluate(float time)

@@ -34,6 +34,14 @@ public sealed class MizrakCarpisma : Behaviour
     const float KasaDagilmaSuresi = 2f;
     const float KasaSolmaSuresi = 0.5f;
     const float PufOmru = 2f;
+    // The waits hold only their length: one of each serves every crate.
+    static readonly WaitForSeconds ParaBeklemesiBekle = new(ParaBeklemesi);
+    static readonly WaitForSeconds KasaDagilmaBekle = new(KasaDagilmaSuresi);
+    static readonly WaitForSeconds KasaSolmaBekle = new(KasaSolmaSuresi);
+    // Filled and read at once, never across a yield, so one list serves every spear.
+    static readonly List<Rigidbody> kasaGovdeleri = new(8);
+    static readonly List<ClipPlayer> kasaOynaticilari = new(8);
+
     /// <summary>Clip of a released coin, played once it can be collected.</summary>
     public const string ParaDonmeKlibi = "ParaDonme";
     /// <summary>Clip of a smashed crate's parts, played before they go.</summary>
@@ -114,7 +122,7 @@ public sealed class MizrakCarpisma : Behaviour
 
     IEnumerator ParaDonmeAnim(GameObject para)
     {
-        yield return new WaitForSeconds(ParaBeklemesi);
+        yield return ParaBeklemesiBekle;
         if (!para.IsAlive) yield break;
         para.Tag = Etiketler.Para;
         para.GetComponent<ClipPlayer>()?.Play(ParaDonmeKlibi);
@@ -122,11 +130,17 @@ public sealed class MizrakCarpisma : Behaviour
 
     IEnumerator KasaPatlatmaAnim(GameObject kasa)
     {
-        foreach (var govde in kasa.GetComponentsInChildren<Rigidbody>()) govde.IsKinematic = false;
-        yield return new WaitForSeconds(KasaDagilmaSuresi);
+        kasaGovdeleri.Clear();
+        kasa.GetComponentsInChildren(kasaGovdeleri);
+        foreach (var govde in kasaGovdeleri) govde.IsKinematic = false;
+        kasaGovdeleri.Clear();
+        yield return KasaDagilmaBekle;
         if (!kasa.IsAlive) yield break;
-        foreach (var oynatici in kasa.GetComponentsInChildren<ClipPlayer>()) oynatici.Play(KasaYokOlmaKlibi);
-        yield return new WaitForSeconds(KasaSolmaSuresi);
+        kasaOynaticilari.Clear();
+        kasa.GetComponentsInChildren(kasaOynaticilari);
+        foreach (var oynatici in kasaOynaticilari) oynatici.Play(KasaYokOlmaKlibi);
+        kasaOynaticilari.Clear();
+        yield return KasaSolmaBekle;
         Destroy(kasa);
     }
 }

@@ -62,10 +62,20 @@ public static partial class UzantiMetotlar
     /// </summary>
     public static void BarLoadAnim(ClipPlayer anim, string klipAdi, float sure, float artisMiktari)
     {
-        var klip = KlibiSifirla(anim, klipAdi);
-        if (klip == null) return;
+        var klip = anim.GetClip(klipAdi);
+        if (klip == null)
+        {
+            KlibiSifirla(anim, klipAdi); // logs the missing clip
+            return;
+        }
         float x0 = anim.Transform.LocalScale.X;
-        YumusakEgri(klip, AnimatedProperty.LocalScaleX, x0, x0 + artisMiktari, sure);
+        anim.Clip = klip;
+        // The bar grows at every kill: after the first build its one curve is reshaped in place, with nothing allocated.
+        if (!YumusakEgriyiYenile(klip, AnimatedProperty.LocalScaleX, x0, x0 + artisMiktari, sure))
+        {
+            klip.ClearCurves();
+            YumusakEgri(klip, AnimatedProperty.LocalScaleX, x0, x0 + artisMiktari, sure);
+        }
         anim.Play(klipAdi);
     }
 
@@ -88,4 +98,21 @@ public static partial class UzantiMetotlar
 
     static void YumusakEgri(AnimationClip klip, string ozellik, float baslangic, float hedef, float sure) =>
         klip.SetCurve("", typeof(Transform), ozellik, AnimationCurve.EaseInOut(0f, baslangic, sure, hedef));
+
+    /// <summary>
+    /// When the clip holds only the eased curve of <paramref name="ozellik"/> on its own object (as
+    /// <see cref="YumusakEgri"/> builds it), moves that curve's two keys to the new ends and returns true; otherwise
+    /// changes nothing and returns false. The result is the curve <see cref="AnimationCurve.EaseInOut"/> would make.
+    /// </summary>
+    static bool YumusakEgriyiYenile(AnimationClip klip, string ozellik, float baslangic, float hedef, float sure)
+    {
+        if (klip.Bindings.Count != 1 || !(sure > 0f)) return false;
+        var baglanti = klip.Bindings[0];
+        if (baglanti.Path.Length != 0 || baglanti.ComponentType != typeof(Transform) || baglanti.PropertyName != ozellik ||
+            baglanti.Curve.Length != 2)
+            return false;
+        baglanti.Curve.MoveKey(1, new Keyframe(sure, hedef));
+        baglanti.Curve.MoveKey(0, new Keyframe(0f, baslangic));
+        return true;
+    }
 }

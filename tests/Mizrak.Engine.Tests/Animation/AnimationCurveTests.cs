@@ -96,6 +96,28 @@ public class AnimationCurveTests
     }
 
     [Theory]
+    [InlineData(0, 0.5f, 0, new[] { 0.5f, 1f, 2f })] // stays in place
+    [InlineData(0, 1.5f, 1, new[] { 1f, 1.5f, 2f })] // passes the next key
+    [InlineData(2, 1f, 1, new[] { 0f, 1f })]         // lands on a key's time and replaces it
+    public void MoveKey_PutsTheKeyAtItsPlace(int index, float time, int expectedIndex, float[] expectedTimes)
+    {
+        var curve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(1f, 10f), new Keyframe(2f, 20f));
+
+        Assert.Equal(expectedIndex, curve.MoveKey(index, new Keyframe(time, 99f)));
+        Assert.Equal(expectedTimes, curve.Keys.Select(k => k.Time));
+        Assert.Equal(99f, curve.Evaluate(time));
+    }
+
+    [Fact]
+    public void MoveKey_BadIndexOrTime_Throws()
+    {
+        var curve = new AnimationCurve(new Keyframe(0f, 0f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => curve.MoveKey(1, new Keyframe(1f, 1f)));
+        Assert.Throws<ArgumentException>(() => curve.MoveKey(0, new Keyframe(float.NaN, 1f)));
+        Assert.Equal(1, curve.Length);
+    }
+
+    [Theory]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
     public void AddKey_NonFiniteTime_Throws(float time) =>

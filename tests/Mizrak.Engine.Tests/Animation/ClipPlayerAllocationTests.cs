@@ -29,4 +29,31 @@ public sealed class ClipPlayerAllocationTests
         Assert.NotEqual(Vector3.Zero, scene.Position);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void ReshapingACurveInPlace_ReplaysTheNewShapeWithoutAllocating()
+    {
+        var curve = AnimationCurve.EaseInOut(0f, 0f, 0.25f, 1f);
+        var clip = new AnimationClip("grow");
+        clip.SetCurve("", typeof(Transform), AnimatedProperty.LocalPositionX, curve);
+        var scene = new AnimationScene((_, p) => p.AddClip(clip, "grow"));
+        float end = 1f;
+        void Grow()
+        {
+            // What a progress bar does at every kill: the same clip, eased from where it is by one step more.
+            curve.MoveKey(1, new Keyframe(0.25f, end + 1f));
+            curve.MoveKey(0, new Keyframe(0f, end));
+            end += 1f;
+            scene.Player.Play("grow");
+            scene.Step(20);
+        }
+        scene.Player.Play("grow");
+        scene.Step(20);
+        Grow();
+
+        long allocated = Allocations.LeastOfWindows(Grow);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(end, scene.Position.X, 4);
+    }
 }
