@@ -80,13 +80,18 @@ internal sealed class FontLibrary : IDisposable
         }
     }
 
-    /// <summary>Printable ASCII, Latin-1 and Latin Extended-A (all Turkish letters and most European names), and a
-    /// few typographic marks.</summary>
+    /// <summary>Printable ASCII, Latin-1 and Latin Extended-A (all Turkish letters and most European names), the
+    /// Greek, Cyrillic, Hebrew and Arabic letters a typed nickname may use, and a few typographic marks. Anything else
+    /// (an emoji) draws as the font's fallback glyph.</summary>
     static int[] Codepoints()
     {
         var list = new List<int>();
         for (int c = 0x20; c < 0x7F; c++) list.Add(c);
         for (int c = 0xA0; c < 0x180; c++) list.Add(c);
+        for (int c = 0x391; c <= 0x3C9; c++) list.Add(c);
+        for (int c = 0x400; c <= 0x45F; c++) list.Add(c);
+        for (int c = 0x5D0; c <= 0x5EA; c++) list.Add(c);
+        for (int c = 0x621; c <= 0x64A; c++) list.Add(c);
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x20BA, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2715]);
         return list.ToArray();
     }

@@ -8,7 +8,8 @@ namespace Mizrak.Desktop.Rendering;
 /// <summary>
 /// Draws text items glyph by glyph from the font atlas: lines split at '\n', each line placed by the item's
 /// alignment, the block centred vertically in the item's rectangle, and an outline made of the text drawn at eight
-/// offsets underneath. Reads the string in place, so drawing allocates nothing.
+/// offsets underneath; text wider than its rectangle is scaled down to fit. Reads the string in place, so drawing
+/// allocates nothing.
 /// </summary>
 internal sealed class TextPainter
 {
@@ -32,17 +33,30 @@ internal sealed class TextPainter
     {
         string? text = item.Text;
         if (string.IsNullOrEmpty(text) || !(item.FontSize > 0)) return;
-        var face = fonts.Pick(item.FontSize);
-        float scale = item.FontSize / face.BaseSize;
-        float lineHeight = item.FontSize * LineSpacing;
+        float size = item.FontSize;
+        var face = fonts.Pick(size);
+        float scale = size / face.BaseSize;
         int lines = MeasureLines(text, face, scale);
-        float top = center.Y - lines * lineHeight / 2f + (lineHeight - item.FontSize) / 2f;
+        // Text wider than its rectangle (a long name, a very large sum) is drawn smaller so that it fits, never cut.
+        float widest = 0;
+        for (int i = 0; i < lines; i++) widest = MathF.Max(widest, lineWidths[i]);
+        if (item.Size.X > 0 && widest > item.Size.X)
+        {
+            float fit = item.Size.X / widest;
+            size *= fit;
+            face = fonts.Pick(size);
+            scale = size / face.BaseSize;
+            lines = MeasureLines(text, face, scale);
+        }
+        float lineHeight = size * LineSpacing;
+        float top = center.Y - lines * lineHeight / 2f + (lineHeight - size) / 2f;
 
-        if (item.OutlineWidth > 0 && item.OutlineColor.A > 0)
+        float outlineWidth = item.OutlineWidth * size / item.FontSize;
+        if (outlineWidth > 0 && item.OutlineColor.A > 0)
         {
             var outline = RaylibColors.From(item.OutlineColor);
             foreach (var d in OutlineDirections)
-                DrawLines(text, face, scale, item, center + d * item.OutlineWidth, top + d.Y * item.OutlineWidth, lineHeight, outline);
+                DrawLines(text, face, scale, item, center + d * outlineWidth, top + d.Y * outlineWidth, lineHeight, outline);
         }
         if (item.Color.A > 0) DrawLines(text, face, scale, item, center, top, lineHeight, RaylibColors.From(item.Color));
     }

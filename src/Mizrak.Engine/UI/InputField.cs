@@ -135,17 +135,26 @@ public sealed class InputField : Selectable
     {
         var sb = scratch ??= new StringBuilder(64);
         sb.Clear().Append(current);
-        foreach (char c in typed)
+        for (int i = 0; i < typed.Length; i++)
         {
-            if (characterLimit > 0 && sb.Length >= characterLimit) break;
-            if (!char.IsControl(c)) sb.Append(c);
+            char c = typed[i];
+            // A character outside the basic plane (an emoji) is two units: both fit or neither is taken.
+            int units = char.IsHighSurrogate(c) && i + 1 < typed.Length && char.IsLowSurrogate(typed[i + 1]) ? 2 : 1;
+            if (characterLimit > 0 && sb.Length + units > characterLimit) break;
+            if (units == 2) sb.Append(c).Append(typed[++i]);
+            else if (!char.IsControl(c) && !char.IsSurrogate(c)) sb.Append(c);
         }
         return sb.Length == current.Length ? current : sb.ToString();
     }
 
     void SetText(string value)
     {
-        if (characterLimit > 0 && value.Length > characterLimit) value = value[..characterLimit];
+        if (characterLimit > 0 && value.Length > characterLimit)
+        {
+            int cut = characterLimit;
+            if (char.IsHighSurrogate(value[cut - 1])) cut--; // never keep half of a two-unit character
+            value = value[..cut];
+        }
         if (value != text)
         {
             text = value;

@@ -6,6 +6,7 @@ using Xunit;
 namespace Mizrak.Desktop.Tests.Window;
 
 /// <summary>A level played in the window with the mouse, from the start control to the screen that ends it.</summary>
+[Collection(PointerCollection.Name)]
 public sealed class LevelPlayTests
 {
     const int Width = 540, Height = 960;

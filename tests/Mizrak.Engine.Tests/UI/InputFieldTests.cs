@@ -112,6 +112,21 @@ public sealed class InputFieldTests
         Assert.Equal("wxy", f.Field.Text);
     }
 
+    [Theory]
+    [InlineData("ab\U0001F600", "ab")]        // the emoji's two units would pass the limit of 3: neither is taken
+    [InlineData("a\U0001F600z", "a\U0001F600")]
+    [InlineData("\u05E9\u05DC\u05D5\u05DD", "\u05E9\u05DC\u05D5")] // right-to-left letters are letters
+    [InlineData("a\tb\u0007c\uD800", "abc")]  // control characters and a lone half of a pair are dropped
+    public void TypingNeverSplitsACharacterNorTakesControlCharacters(string typed, string kept)
+    {
+        var f = new Form(limit: 3);
+        f.Ui.Tap(OnField);
+        f.Type(typed);
+        Assert.Equal(kept, f.Field.Text);
+        f.Field.Text = "xy\U0001F600";
+        Assert.Equal("xy", f.Field.Text);
+    }
+
     [Fact]
     public void CaretBlinksWhileFocused()
     {
