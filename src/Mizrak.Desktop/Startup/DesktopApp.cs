@@ -47,7 +47,8 @@ internal static class DesktopApp
         Console.Error.WriteLine($"data folder: {dataDir}");
         if (!options.Headless && !DisplayProbe.CanOpenWindow()) return Refuse(DisplayProbe.NoDisplayMessage);
         var ads = AdSettingsFile.Load(dataDir, Environment.GetEnvironmentVariable, Console.Error.WriteLine);
-        if (ads.Error != null) return Refuse(ads.Error);
+        if (ads.Error != null)
+            Console.Error.WriteLine($"{CommandLineParser.ProgramName}: {ads.Error}\n  ads: playing with local development values for this run; the settings were left as they are");
 
         try
         {
@@ -57,7 +58,7 @@ internal static class DesktopApp
             var haptics = new DesktopHaptics(runtime);
             runtime.Services.Set<ITitresim>(haptics);
             runtime.AddSystem(RuntimePhase.Draw, haptics);
-            LocalAdNetwork.Install(runtime, options.Ads, ads.Settings!, runtime.Random.Seed);
+            LocalAdNetwork.Install(runtime, options.Ads, ads.Settings, runtime.Random.Seed);
             using var analytics = JsonLinesAnalytics.Install(runtime, dataDir, Console.Error.WriteLine);
             var drawList = runtime.GetSystem<SceneDrawSystem>()!.DrawList;
             var pilot = options.Autoplay ? new OtoPilot(runtime) : null;

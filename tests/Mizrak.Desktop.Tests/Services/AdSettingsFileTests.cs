@@ -83,7 +83,7 @@ public sealed class AdSettingsFileTests
 
     [Theory]
     [MemberData(nameof(BadSettings))]
-    public void Bad_settings_are_refused_naming_the_setting_where_it_came_from_and_its_form(string? file, string environment, string reason, string secret)
+    public void Bad_settings_are_reported_naming_the_setting_where_it_came_from_and_its_form_and_local_values_are_used(string? file, string environment, string reason, string secret)
     {
         using var folder = new TempFolder();
         string path = folder.File(AdSettingsFile.FileName);
@@ -92,9 +92,10 @@ public sealed class AdSettingsFileTests
 
         var result = Load(folder, variables);
 
-        Assert.Null(result.Settings);
+        Assert.Equal(86, result.Settings.SdkKey.Length); // this run's local values, not the unusable ones
         Assert.Contains(reason.Replace("{file}", path, StringComparison.Ordinal), result.Error);
         if (secret.Length > 0) Assert.DoesNotContain(secret, result.Error);
+        if (file != null) Assert.Equal(file, File.ReadAllText(path)); // left for its owner to mend
     }
 
     [Fact]

@@ -5,14 +5,17 @@ using Mizrak.Game;
 
 namespace Mizrak.Desktop.Services.Ads;
 
-/// <summary>The ad settings, or why they cannot be used (one line per problem).</summary>
-internal readonly record struct AdSettingsResult(ReklamAyarlari? Settings, string? Error);
+/// <summary>The ad settings to play with, and, when the deployment's own could not be used, why (one line per
+/// problem); the settings are then local development values made for this run.</summary>
+internal readonly record struct AdSettingsResult(ReklamAyarlari Settings, string? Error);
 
 /// <summary>
 /// Reads the ad settings of a deployment: each from its environment variable when that is set, else from
 /// <c>ads.json</c> in the data folder. When neither holds any, local development values are made for the local ad
 /// network and saved in <c>ads.json</c>, readable by its owner only. Every value is checked against its form; a
-/// message names the setting, where it came from and the form it needs, and never quotes the key.
+/// message names the setting, where it came from and the form it needs, and never quotes the key. Settings that
+/// cannot be used do not stop the game: it plays with local development values for the run and leaves the file as
+/// it is for its owner to mend.
 /// </summary>
 internal static class AdSettingsFile
 {
@@ -47,7 +50,7 @@ internal static class AdSettingsFile
 
         if (File.Exists(path))
         {
-            if (ReadFile(path, values) is { } fileError) return new AdSettingsResult(null, fileError);
+            if (ReadFile(path, values) is { } fileError) return new AdSettingsResult(LocalValues(), fileError);
             WarnIfOthersCanRead(path, report);
         }
         else if (!anyFromEnvironment) return Generate(path, report);
@@ -63,7 +66,7 @@ internal static class AdSettingsFile
             else if ((isKey ? ReklamAyarlari.AnahtarSorunu(value) : ReklamAyarlari.KimlikSorunu(value)) is { } problem)
                 problems.Add($"{name} from {source} must be {form}, but {problem}");
         }
-        if (problems.Count > 0) return new AdSettingsResult(null, "bad ad settings:\n  " + string.Join("\n  ", problems));
+        if (problems.Count > 0) return new AdSettingsResult(LocalValues(), "bad ad settings:\n  " + string.Join("\n  ", problems));
         return new AdSettingsResult(new ReklamAyarlari(values[0].Value!, values[1].Value!, values[2].Value!, values[3].Value!), null);
     }
 
@@ -94,11 +97,13 @@ internal static class AdSettingsFile
         return null;
     }
 
+    static ReklamAyarlari LocalValues() => new(
+        new string(RandomNumberGenerator.GetItems<char>(KeyAlphabet, ReklamAyarlari.AnahtarUzunlugu)),
+        NewId(), NewId(), NewId());
+
     static AdSettingsResult Generate(string path, Action<string> report)
     {
-        var settings = new ReklamAyarlari(
-            new string(RandomNumberGenerator.GetItems<char>(KeyAlphabet, ReklamAyarlari.AnahtarUzunlugu)),
-            NewId(), NewId(), NewId());
+        var settings = LocalValues();
         try
         {
             Save(path, settings);
