@@ -45,12 +45,13 @@ public sealed partial class OyunKontrol
     Text OyuncuNickText() => oyuncu.GetComponent<OyuncuCarpisma>()!.nickText;
 
     /// <summary>
-    /// Scales the UI, laid out for a screen 2160 pixels high, to this screen: every direct child of the controller's
-    /// object has its anchored position and local scale multiplied by the screen height ÷ 2160.
+    /// Scales the UI, laid out for a screen of 1215 x 2160, to this screen: every direct child of the controller's
+    /// object has its anchored position and local scale multiplied by the screen height ÷ 2160 (by the width ÷ 1215
+    /// in a window taller than that shape).
     /// </summary>
     void TumOgelerinBoyutunuDuzenle()
     {
-        ekranOrani = Runtime.Screen.Height / yukseklik;
+        ekranOrani = EkranOraniHesapla(Runtime.Screen.Width, Runtime.Screen.Height);
         OgeleriOlcekle(ekranOrani);
     }
 

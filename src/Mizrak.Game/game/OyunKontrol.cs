@@ -28,7 +28,7 @@ public sealed partial class OyunKontrol : Behaviour
     /// <summary>True when this scene load found no saved level (first run).</summary>
     public static bool ilkOturum;
 
-    /// <summary>UI scale: screen height in pixels ÷ 2160; 1 at process start.</summary>
+    /// <summary>UI scale (<see cref="EkranOraniHesapla"/>); 1 at process start.</summary>
     public static float ekranOrani = 1f;
 
     /// <summary>True once the player has been brought back by a respawn in this level.</summary>
@@ -37,7 +37,14 @@ public sealed partial class OyunKontrol : Behaviour
     float bolumBaslamaZamani;
 
     /// <summary>Reference screen height in pixels the UI is laid out for.</summary>
-    readonly float yukseklik = 2160f;
+    const float yukseklik = 2160f;
+    /// <summary>Reference screen width in pixels (portrait 9:16): a window narrower than that shape scales the UI by
+    /// its width instead, so nothing at the sides is cut off.</summary>
+    const float genislik = 1215f;
+
+    /// <summary>The UI scale for a screen of <paramref name="en"/> x <paramref name="boy"/> pixels: its height ÷
+    /// 2160, or its width ÷ 1215 when that is smaller (a window taller than 9:16).</summary>
+    public static float EkranOraniHesapla(float en, float boy) => MathF.Min(boy / yukseklik, en / genislik);
 
     // Screens and HUD elements (direct children of the controller's object).
     public GameObject startObje = null!;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Game.Content;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Window;
@@ -59,7 +58,7 @@ public sealed class LevelPlayTests
         Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
         var picture = PngImage.Read(shot);
         // Both screens put a large green button (respawn, or collect 150) just under the middle of the screen.
-        float scale = Height / ArayuzOlculeri.Ekran.Y;
+        float scale = Mizrak.Game.OyunKontrol.EkranOraniHesapla(Width, Height);
         var (bx, by) = (Width / 2 - (int)(280 * scale), Height / 2 + (int)(200 * scale));
         Assert.True(StartScreen.IsControlColour(picture[bx, by]),
             $"no {(won ? "collect" : "respawn")} button at ({bx}, {by}): {picture[bx, by]}; the level ended with {finish}");

@@ -38,4 +38,13 @@ public sealed class ArayuzOlcekTests
             Assert.True(referans[i].Olcek * 0.5f == yarim[i].Olcek, $"{yarim[i].Ad}: scale {referans[i].Olcek} at 2160, {yarim[i].Olcek} at 1080");
         }
     }
+
+    [Theory]
+    [InlineData(1280, 720, 720f / 2160)]   // wide: the height sets the scale
+    [InlineData(400, 1000, 400f / 1215)]   // taller than 9:16: the width does, so the sides are not cut off
+    public void TheScaleFollowsTheSideThatLimitsTheReferenceScreen(int genislik, int yukseklik, float beklenen)
+    {
+        Cocuklar(genislik, yukseklik);
+        Assert.Equal(beklenen, OyunKontrol.ekranOrani, 1e-6f);
+    }
 }

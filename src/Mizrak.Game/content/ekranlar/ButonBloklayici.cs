@@ -11,8 +11,7 @@ public static class ButonBloklayici
 {
     public static void Kur(Transform kok, OyunKontrol ok)
     {
-        // Far larger than the reference screen: it must cover wide screens too.
-        var ortu = Kutu("ButonBloklayici", kok, Orta, Vector2.Zero, new Vector2(8000, 8000));
+        var ortu = Kutu("ButonBloklayici", kok, Orta, Vector2.Zero, ArayuzOlculeri.Ortu);
         Resim(ortu, Color.Clear).RaycastTarget = true;
         ortu.GameObject.SetActive(false);
         ok.butonBloklayici = ortu.GameObject;

@@ -13,7 +13,8 @@ public static class KaybetmeEkrani
     public static void Kur(Transform kok, OyunKontrol ok)
     {
         var ekran = Kutu("Lose", kok, Orta, Vector2.Zero, ArayuzOlculeri.Ekran);
-        Resim(ekran, Renkler.KoyuPanel);
+        // The dimming covers the whole window, wider or taller than the reference screen as it may be.
+        Resim(Kutu("Karartma", ekran.Transform, Orta, Vector2.Zero, ArayuzOlculeri.Ortu), Renkler.KoyuPanel);
 
         var yuzde = Etiket("YuzdeIlerleme", ekran.Transform, Orta, new Vector2(0, 420), new Vector2(1000, 320), "", 260);
         EkranKlipleri.Ekle(yuzde.GameObject, EkranKlipleri.ZonklayaYazi());
