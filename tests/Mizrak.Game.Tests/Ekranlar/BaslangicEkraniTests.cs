@@ -83,4 +83,18 @@ public sealed class BaslangicEkraniTests
         Assert.False(oyun.Ok.ucluMizrakAcButon.ActiveSelf);
         Assert.Contains("3xSpear_ads_watched level=4", kaydedici.Kayit);
     }
+
+    [Fact]
+    public void TheSteeringHintStaysUntilThePlayerSteersThenFadesAway()
+    {
+        var oyun = new OyunTestHost(BolumYasamiTests.Donen(3)).Baslat();
+        var ipucu = oyun.Ok.infoObje.GetComponent<Text>()!;
+        oyun.Tikla(oyun.Ok.startObje);
+        oyun.Host.Run(1f);
+        Assert.True(oyun.Ok.infoObje.ActiveSelf);
+        Assert.True(ipucu.Color.A > 0.9f);
+
+        oyun.Host.Drag(new System.Numerics.Vector2(270, 700), new System.Numerics.Vector2(330, 640), frames: 60);
+        Assert.Equal(0f, ipucu.Color.A);
+    }
 }

@@ -54,5 +54,6 @@ public static class UstBilgiler
         ok.titresimKapaliResim = Gorseller.TitresimKapali;
 
         ok.infoObje = Etiket("Info", kok, AltOrta, new Vector2(0, 300), new Vector2(1100, 80), "DRAG TO STEER", 56).GameObject;
+        ok.infoObje.AddComponent<IpucuSolmasi>();
     }
 }
