@@ -5,8 +5,12 @@ using Mizrak.Engine.Storage;
 
 namespace Mizrak.Game;
 
-/// <summary>The outcome of one level played by the pilot in a soak run.</summary>
-public readonly record struct SoakBolumu(int Level, int Seed, bool Kazanildi, float OyunSaniyesi, int SayacHatasi);
+/// <summary>The outcome of one level played by the pilot in a soak run. <paramref name="OyunSaniyesi"/> is the game
+/// time of the whole attempt (start screen and end screens included); <paramref name="OynanisSaniyesi"/> counts only
+/// the time a level was being played, and <paramref name="OlumSaniyesi"/> the time played until the player's first
+/// death (NaN when the player never died).</summary>
+public readonly record struct SoakBolumu(int Level, int Seed, bool Kazanildi, float OyunSaniyesi, int SayacHatasi,
+    float OynanisSaniyesi, float OlumSaniyesi);
 
 /// <summary>
 /// Plays level after level headless with the pilot and checks what must always hold: every level ends (last bot
@@ -41,19 +45,55 @@ public static class Dayaniklilik
             double basla = runtime.Time.TimeAsDouble;
             int hata = 0;
             long kare = 0;
+            var sure = new OynanisSuresi();
             while (runtime.Scene.LoadCount == yukleme && runtime.Time.TimeAsDouble - basla < BolumSuresiSiniri)
             {
                 pilot.Adim();
                 runtime.Frame(HeadlessHost.FrameTime);
-                if (++kare % KontrolAraligi == 0 && runtime.Scene.LoadCount == yukleme && !runtime.IsLoadPending)
+                if (runtime.Scene.LoadCount != yukleme) break;
+                sure.Izle(runtime.Time.TimeAsDouble);
+                if (++kare % KontrolAraligi == 0 && !runtime.IsLoadPending)
                     hata += SayacUyusmuyor(runtime, npcler) ? 1 : 0;
             }
+            sure.Bitir(runtime.Time.TimeAsDouble);
             bool bitti = runtime.Scene.LoadCount != yukleme;
             bool kazanildi = bitti && kayit.GetInt(KayitAnahtarlari.Level) > level;
-            sonuclar.Add(new SoakBolumu(level, seed, kazanildi, bitti ? (float)(runtime.Time.TimeAsDouble - basla) : float.PositiveInfinity, hata));
+            sonuclar.Add(new SoakBolumu(level, seed, kazanildi, bitti ? (float)(runtime.Time.TimeAsDouble - basla) : float.PositiveInfinity, hata,
+                (float)sure.Oynanan, (float)sure.IlkOlum));
             if (!bitti) break;
         }
         return sonuclar;
+    }
+
+    /// <summary>Adds up the time a level is being played (the respawn offer and the end screens do not count) and
+    /// notes when the player first died: play stopping with bots still left.</summary>
+    struct OynanisSuresi
+    {
+        public double Oynanan;
+        public double IlkOlum;
+        double? baslangic;
+
+        public OynanisSuresi() => IlkOlum = double.NaN;
+
+        public void Izle(double simdi)
+        {
+            if (OyunKontrol.oyunda)
+            {
+                baslangic ??= simdi;
+                return;
+            }
+            if (baslangic == null) return;
+            Bitir(simdi);
+            if (OyunKontrol.kalanDusmanAdet > 0 && double.IsNaN(IlkOlum)) IlkOlum = Oynanan;
+        }
+
+        /// <summary>Closes a span of play still open (a level cut off by the time limit).</summary>
+        public void Bitir(double simdi)
+        {
+            if (baslangic is not { } b) return;
+            Oynanan += simdi - b;
+            baslangic = null;
+        }
     }
 
     static bool SayacUyusmuyor(Runtime runtime, List<NPC_hareket> npcler)

@@ -9,6 +9,10 @@ namespace Mizrak.Game.Tests.Karakter;
 [Collection("Game")]
 public sealed class NpcHareketTests
 {
+    /// <summary>Brisk turn rates for the tests that wait for a turn to complete: the rules do not depend on the rates
+    /// the scene tunes, and the waits stay short.</summary>
+    const float HizliDonus = 2.5f, HizliKovalama = 3f;
+
     [Theory]
     [InlineData(1)]
     [InlineData(7)]
@@ -33,6 +37,7 @@ public sealed class NpcHareketTests
         var bot = oyun.Botlar((-15, 0, 270))[0]; // facing the wall, away from the centre
         bot.zaman = 0f;
         bot.kontrolAraligi = 1f;
+        bot.NPC_donusHizi = HizliDonus;
         oyun.BolumuBaslat();
         oyun.Sure(0.9f);
         Assert.False(bot.Donuyor);
@@ -52,6 +57,7 @@ public sealed class NpcHareketTests
     {
         var oyun = Bos();
         var bot = oyun.Botlar((6, 0, 0))[0];
+        bot.NPC_donusHizi = HizliDonus;
         var engel = oyun.Runtime.Scene.CreateObject("Engel").Transform;
         engel.Position = new Vector3(6 + ox, 1, oz);
         bot.mesgul = true;
@@ -70,6 +76,8 @@ public sealed class NpcHareketTests
         var oyun = Bos();
         var botlar = oyun.Botlar((6, 0, 0), (7.2f, 1.5f, 90));
         var bot = botlar[0];
+        bot.NPC_donusHizi = HizliDonus;
+        bot.kovalamaDonusHizi = HizliKovalama;
         oyun.Adim(2);
         Assert.True(bot.mesgul);
         oyun.Sure(1f);

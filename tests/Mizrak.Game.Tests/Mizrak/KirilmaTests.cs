@@ -85,12 +85,13 @@ public sealed class KirilmaTests
         var mzc = oyun.Oyuncu().Mizrak();
         mzc.UcluMizrakAc();
         oyun.Adim(1);
+        float uzun = mzc.mizrakUzunluk + 2f;
         mzc.ParcaEkle(2f);
-        Assert.Equal(12f, mzc.mizrakUzunluk);
-        Assert.All(mzc.ekstra, e => Assert.Equal(12f, e.mizrakUzunluk));
+        Assert.Equal(uzun, mzc.mizrakUzunluk);
+        Assert.All(mzc.ekstra, e => Assert.Equal(uzun, e.mizrakUzunluk));
         mzc.ekstra[0].ParcaEkle(1f); // an extra spear passes nothing on
-        Assert.Equal(12f, mzc.mizrakUzunluk);
-        Assert.Equal(12f, mzc.ekstra[1].mizrakUzunluk);
+        Assert.Equal(uzun, mzc.mizrakUzunluk);
+        Assert.Equal(uzun, mzc.ekstra[1].mizrakUzunluk);
     }
 
     [Theory]
@@ -103,6 +104,7 @@ public sealed class KirilmaTests
         var bot = oyun.UzunlukluBot(10f, 10, 10);
         var hedef = oyuncuyaBittiktenSonra ? oyun.Oyuncu().Transform : bot.Transform;
         var mzc = hedef.GameObject.GetComponent<MizrakKontrol>()!;
+        float L = mzc.mizrakUzunluk;
         var sablon = Content.MizrakSablonlari.MizrakParcalari.OlenParca();
         var parca = oyun.Runtime.Scene.Instantiate(sablon, hedef.Position + new Vector3(6, 2, 0), Quaternion.Identity).GetComponent<OlenParcaTopla>()!;
         parca.Basla(hedef);
@@ -112,6 +114,6 @@ public sealed class KirilmaTests
         if (hedefVar) bot.Transform.Position += new Vector3(0, 0, 3); // it moves; the piece follows
         oyun.Sure(1f);
         Assert.False(parca.IsAlive);
-        if (hedefVar) Assert.Equal(ulasir ? 13f : 10f, mzc.mizrakUzunluk);
+        if (hedefVar) Assert.Equal(ulasir ? L + parca.eklemeUzunluk : L, mzc.mizrakUzunluk);
     }
 }

@@ -47,16 +47,17 @@ public sealed class MizrakBoyTests
     }
 
     [Theory]
-    [InlineData(-7f, 1.1f)]   // L 3: g 0.5
-    [InlineData(-4.5f, 1.1f)] // L 5.5: g 1
-    [InlineData(0f, 1.19f)]
-    [InlineData(50.5f, 2.2f)] // L 60.5: g 12
-    [InlineData(80f, 2.2f)]
-    public void ThePlayersSpearSetsTheCameraDistanceBetween1Point1And2Point2AndBotsNever(float ek, float mesafe)
+    [InlineData(3f, 1.1f)]    // g 0.5
+    [InlineData(5.5f, 1.1f)]  // g 1
+    [InlineData(10f, 1.19f)]  // g 1.9
+    [InlineData(60.5f, 2.2f)] // g 12
+    [InlineData(90f, 2.2f)]
+    public void ThePlayersSpearSetsTheCameraDistanceBetween1Point1And2Point2AndBotsNever(float uzunluk, float mesafe)
     {
         var oyun = Bos();
         var kt = KameraTakip.kt;
-        oyun.Oyuncu().Mizrak().ParcaEkle(ek);
+        var mizrak = oyun.Oyuncu().Mizrak();
+        mizrak.ParcaEkle(uzunluk - mizrak.mizrakUzunluk);
         Assert.Equal(mesafe, kt.mesafe, 4);
         oyun.UzunlukluBot(10f, 8, 8).Mizrak().ParcaEkle(40f);
         Assert.Equal(mesafe, kt.mesafe, 4);

@@ -25,12 +25,12 @@ public sealed class MizrakCarpismaTests
     }
 
     [Theory]
-    [InlineData(true, "Direk", -1f, true, 1)]  // broken where the pole touches (the held spear is upright: near its start)
-    [InlineData(false, "Direk", -1f, true, 0)]
-    [InlineData(true, "MizrakParca", 12f, false, 0)]
-    [InlineData(false, "MizrakParca", 12f, false, 0)]
-    [InlineData(true, "Untagged", 10f, true, 0)]
-    public void WhatTouchesTheShaftDecidesByItsTag(bool oyuncu, string etiket, float uzunluk, bool kalir, int darbe)
+    [InlineData(true, "Direk", float.NaN, true, 1)]  // broken where the pole touches (the held spear is upright: near its start)
+    [InlineData(false, "Direk", float.NaN, true, 0)]
+    [InlineData(true, "MizrakParca", 2f, false, 0)]
+    [InlineData(false, "MizrakParca", 2f, false, 0)]
+    [InlineData(true, "Untagged", 0f, true, 0)]
+    public void WhatTouchesTheShaftDecidesByItsTag(bool oyuncu, string etiket, float ek, bool kalir, int darbe)
     {
         var oyun = Bos();
         var servis = new KayitliTitresim();
@@ -38,7 +38,8 @@ public sealed class MizrakCarpismaTests
         var mzc = oyuncu ? oyun.Oyuncu().Mizrak() : oyun.UzunlukluBot(10f, 8, 8).Mizrak();
         var obje = Dokunan(oyun, mzc, etiket, tetik: etiket == "MizrakParca");
         var fark = obje.Transform.Position - mzc.mizrakBas.Position;
-        if (uzunluk < 0f) uzunluk = new Vector2(fark.X, fark.Z).Length() * 5f + 0.5f;
+        // NaN: cut where touched; otherwise the length the contact adds.
+        float uzunluk = float.IsNaN(ek) ? new Vector2(fark.X, fark.Z).Length() * 5f + 0.5f : mzc.mizrakUzunluk + ek;
         oyun.Adim(2);
         Assert.Equal(uzunluk, mzc.mizrakUzunluk, 3);
         Assert.Equal(kalir, obje.IsAlive);
@@ -57,10 +58,11 @@ public sealed class MizrakCarpismaTests
         oyun.BolumuBaslat();
         oyun.Adim(1);
         float sinir = mzc.mizrakGercekUzunluk - mzc.carpismaUcuUzunluk;
+        float L = mzc.mizrakUzunluk;
         var hedef = botlar[1].Transform.Uzakta(mzc, sinir + otesi, yukseklik: 3f);
         oyun.Cercevede(() => mzc.BotCarpisma(hedef));
         Assert.Equal(saplanir, botlar[1].oldu);
-        Assert.Equal(saplanir ? 10f : 10f - 5f, mzc.mizrakUzunluk, 3);
+        Assert.Equal(saplanir ? L : L - 5f, mzc.mizrakUzunluk, 3); // a spear longer than 6 loses at least 5
     }
 
     [Fact]
@@ -104,8 +106,9 @@ public sealed class MizrakCarpismaTests
         var botlar = oyun.Botlar((8, 8, 0), (-8, 8, 0));
         var mzc = botlar[0].Mizrak();
         oyun.BolumuBaslat();
+        float L = mzc.mizrakUzunluk;
         oyun.Sure(1f);
-        Assert.Equal(10f, mzc.mizrakUzunluk); // its own body touches its shaft all the time
+        Assert.Equal(L, mzc.mizrakUzunluk); // its own body touches its shaft all the time
 
         // A character pressing on the shaft near its start breaks it at once, and is impaled when it is touched again.
         botlar[1].Transform.Uzakta(mzc, 0.3f);

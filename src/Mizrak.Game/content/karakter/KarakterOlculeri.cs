@@ -22,17 +22,21 @@ public static class KarakterOlculeri
     public const float KokKutlesi = 3f;
     public const float KemikKutlesi = 0.4f;
 
-    /// <summary>The player's running speed (units per second) and turn rate (factor per second).</summary>
-    public const float OyuncuHizi = 8.5f;
-    public const float OyuncuDonusHizi = 6f;
+    /// <summary>The player's running speed (units per second) and turn rate (factor per second): a little faster than
+    /// the bots, so that it can catch one from behind, but not so fast that a hunt is over at once.</summary>
+    public const float OyuncuHizi = 5f;
+    public const float OyuncuDonusHizi = 5f;
 
-    /// <summary>Bots run slower than the player and turn slowly in their scripted turns, so that they can be caught and
-    /// outmanoeuvred; a bot with a character in reach turns on it. Chosen by
-    /// headless runs of level 3: the bots alone bring 18 down to 2 in 30 to 60 s, so a level with the player hunting
-    /// lasts about 30 to 60 s.</summary>
-    public const float BotHizi = 5f;
-    public const float BotDonusHizi = 2.5f;
-    public const float BotKovalamaHizi = 3f;
+    /// <summary>
+    /// Bots run a little slower than the player, make their scripted turns (wander, poles, the edge) slowly and turn
+    /// on a character in reach without much eagerness. Turning is what kills: a turning spear sweeps its tip across
+    /// whoever is beside it, so the turn rates set the pace more than the speeds do. Chosen by soak runs of 18-bot
+    /// levels played by the pilot: a won level lasts about 35 to 50 s of play (it was about 20 s with faster turns),
+    /// and the bots among themselves take about 17 s instead of 8 to bring 18 down to 9.
+    /// </summary>
+    public const float BotHizi = 4f;
+    public const float BotDonusHizi = 0.5f;
+    public const float BotKovalamaHizi = 1f;
     /// <summary>The bot's reach: a box ahead of it that characters make it turn toward.</summary>
     public static readonly Vector3 MenzilKutusu = new(2.5f, 2f, 3f);
     public static readonly Vector3 MenzilMerkezi = new(0f, 0f, 1.2f);

@@ -22,7 +22,7 @@ public static class KarakterSablonu
     public static GameObject Oyuncu(MizrakSablonu.Sablonlar? sablonlar = null)
     {
         sablonlar ??= MizrakSablonu.Sablonlar.Kur();
-        var k = Iskelet("Oyuncu", Etiketler.Player, sablonlar);
+        var k = Iskelet("Oyuncu", Etiketler.Player, sablonlar, MizrakOlculeri.OyuncuBaslangicUzunlugu);
         var kok = k.Kok.Transform;
         var cember = Parca("OyuncuCember", kok, MeshKind.Disc, new Vector3(0f, -0.975f, 0f), new Vector3(1.7f, 1f, 1.7f), KarakterOlculeri.Cember).GameObject;
         var uclu = MizrakSablonu.UcluMizrak(kok, k.Mizrak, k.Normal, k.Among, k.NickYuva, k.Kombo, sablonlar);
@@ -48,7 +48,7 @@ public static class KarakterSablonu
     /// <summary>A bot; <paramref name="sablonlar"/> as for <see cref="Oyuncu"/>.</summary>
     public static GameObject Bot(MizrakSablonu.Sablonlar? sablonlar = null)
     {
-        var k = Iskelet("Bot", Etiketler.NPC, sablonlar ?? MizrakSablonu.Sablonlar.Kur());
+        var k = Iskelet("Bot", Etiketler.NPC, sablonlar ?? MizrakSablonu.Sablonlar.Kur(), MizrakOlculeri.BotBaslangicUzunlugu);
         var kok = k.Kok.Transform;
         var h = k.Kok.AddComponent<NPC_hareket>();
         k.Carpisma.npcHareket = h;
@@ -83,8 +83,8 @@ public static class KarakterSablonu
         public GameObject NickCanvas = null!;
     }
 
-    /// <summary>What the player and the bot share.</summary>
-    static Parcalar Iskelet(string ad, string etiket, MizrakSablonu.Sablonlar sablonlar)
+    /// <summary>What the player and the bot share; <paramref name="mizrakUzunlugu"/> is the spear's starting length.</summary>
+    static Parcalar Iskelet(string ad, string etiket, MizrakSablonu.Sablonlar sablonlar, float mizrakUzunlugu)
     {
         var kok = new GameObject(ad) { Tag = etiket };
         var govde = kok.AddComponent<Rigidbody>();
@@ -104,7 +104,7 @@ public static class KarakterSablonu
         var takip = NickEtiketi.Kur(kok.Transform, out var nickCanvas, out var nickYazi);
         var kombo = KarakterEfektleri.Kombo(kok.Transform);
         Parca("Golge", kok.Transform, MeshKind.Disc, new Vector3(0f, -0.98f, 0f), new Vector3(1.0f, 1f, 0.9f), KarakterOlculeri.Golge);
-        var vurus = MizrakSablonu.Kur(kok.Transform, MizrakOlculeri.KosuKonumu, 0f, mizrak, mizrak, normal, among, takip.Transform, kombo, sablonlar);
+        var vurus = MizrakSablonu.Kur(kok.Transform, MizrakOlculeri.KosuKonumu, 0f, mizrak, mizrak, normal, among, takip.Transform, kombo, sablonlar, mizrakUzunlugu);
 
         carpisma.mzk = mizrak;
         carpisma.mizrakParcaUzunluk = MizrakOlculeri.ParcaUzunlugu;

@@ -34,10 +34,11 @@ public static class MizrakSablonu
     /// <summary>
     /// Builds a spear assembly under <paramref name="parent"/> at <paramref name="konum"/>, turned by
     /// <paramref name="aci"/> about the vertical, for the controller <paramref name="mzc"/> of the character whose main
-    /// controller is <paramref name="ana"/>, and configures <paramref name="mzc"/>.
+    /// controller is <paramref name="ana"/>, and configures <paramref name="mzc"/> with the starting length
+    /// <paramref name="uzunluk"/>.
     /// </summary>
     public static MizrakCarpisma Kur(Transform parent, Vector3 konum, float aci, MizrakKontrol mzc, MizrakKontrol ana,
-        Beden normal, Beden among, Transform nickYuva, KomboyaGorePrtSys kombo, Sablonlar sablonlar)
+        Beden normal, Beden among, Transform nickYuva, KomboyaGorePrtSys kombo, Sablonlar sablonlar, float uzunluk)
     {
         var sistem = new GameObject("MizrakSistem", parent).Transform;
         sistem.LocalPosition = konum;
@@ -50,7 +51,8 @@ public static class MizrakSablonu
         sap.AddComponent<Rigidbody>().IsKinematic = true;
         var alan = sap.AddComponent<BoxCollider>();
         alan.IsTrigger = true;
-        alan.Size = new Vector3(MizrakOlculeri.VurusKesiti.X, MizrakOlculeri.VurusKesiti.Y, 2f);
+        alan.Size = new Vector3(MizrakOlculeri.VurusGenisligi, MizrakOlculeri.VurusUstu + MizrakOlculeri.VurusAlti, 2f);
+        alan.Center = new Vector3(0f, (MizrakOlculeri.VurusUstu - MizrakOlculeri.VurusAlti) * 0.5f, 0f);
         Parca("SapCizim", sap.Transform, MeshKind.Cylinder, Vector3.Zero, new Vector3(MizrakOlculeri.SapKalinligi, 1f, MizrakOlculeri.SapKalinligi),
             MizrakOlculeri.Tahta, new Vector3(90f, 0f, 0f));
         var vurus = sap.AddComponent<MizrakCarpisma>();
@@ -81,14 +83,15 @@ public static class MizrakSablonu
         mzc.ruzgarEfekt = kombo;
         mzc.slotAralik = MizrakOlculeri.SlotAraligi;
         mzc.buyume = MizrakOlculeri.Buyume;
-        mzc.mizrakUzunluk = MizrakOlculeri.BaslangicUzunlugu;
+        mzc.mizrakUzunluk = uzunluk;
         mzc.carpismaUcuUzunluk = MizrakOlculeri.UcBolgesi;
         mzc.emisHizi = MizrakOlculeri.EmisHizi;
         mzc.esitlemeHiz = MizrakOlculeri.EsitlemeHizi;
         return vurus;
     }
 
-    /// <summary>The player's triple-spear group: two extra spears beside the main one, inactive until it is earned.</summary>
+    /// <summary>The player's triple-spear group: two extra spears beside the main one, inactive until it is earned; they
+    /// start as long as the player's main spear.</summary>
     public static GameObject UcluMizrak(Transform kok, MizrakKontrol ana, Beden normal, Beden among, Transform nickYuva,
         KomboyaGorePrtSys kombo, Sablonlar sablonlar)
     {
@@ -104,7 +107,7 @@ public static class MizrakSablonu
             var obj = new GameObject(ad, parent);
             var ek = obj.AddComponent<MizrakKontrol>();
             ek.anaMizrakMi = false;
-            Kur(obj.Transform, konum, aci, ek, ana, normal, among, nickYuva, kombo, sablonlar);
+            Kur(obj.Transform, konum, aci, ek, ana, normal, among, nickYuva, kombo, sablonlar, MizrakOlculeri.OyuncuBaslangicUzunlugu);
             ana.ekstra.Add(ek);
         }
     }
