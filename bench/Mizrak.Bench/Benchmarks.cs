@@ -11,6 +11,7 @@ public static class Benchmarks
         new Game.LevelFrameBenchmark(),
         new Game.SoakBenchmark(),
         new Drawing.WindowDrawBenchmark(),
+        new Drawing.WindowLevelBenchmark(),
         new Physics.PhysicsStepBenchmark(),
     ];
 }
