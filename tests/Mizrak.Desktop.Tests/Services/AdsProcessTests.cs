@@ -25,16 +25,24 @@ public sealed class AdsProcessTests
         Assert.Contains("\"event\":\"level_start\"", File.ReadAllText(Path.Combine(data, JsonLinesAnalytics.FileName)));
     }
 
-    [Fact]
-    public void Bad_ad_settings_stop_the_start_with_a_message_naming_the_setting()
+    [Theory]
+    [InlineData("""{ "sdkKey": "not-a-key" }""", "sdkKey from {file} must be 86 characters", "interstitialAdUnitId is not set")]
+    [InlineData("""{ "sdkKey": "not-a-key", """, "{file} is not valid JSON", "")]
+    public void Bad_ad_settings_are_reported_naming_the_setting_and_the_game_plays_on(string file, string reason, string more)
     {
         using var temp = new TempFolder();
-        File.WriteAllText(temp.File(AdSettingsFile.FileName), """{ "sdkKey": "not-a-key" }""");
-        using var game = GameProcess.Launch(display: null, "--headless", "--data-dir", temp.Path, "--frames", "1");
+        string path = temp.File(AdSettingsFile.FileName);
+        File.WriteAllText(path, file);
+        using var game = GameProcess.Launch(display: null, "--headless", "--data-dir", temp.Path, "--frames", "60");
 
-        Assert.Equal(2, game.WaitForExit());
-        Assert.Contains("sdkKey from " + temp.File(AdSettingsFile.FileName) + " must be 86 characters", game.Errors);
-        Assert.Contains("interstitialAdUnitId is not set", game.Errors);
+        int status = game.WaitForExit();
+
+        Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
+        Assert.Contains(reason.Replace("{file}", path, StringComparison.Ordinal), game.Errors);
+        Assert.Contains(more, game.Errors);
         Assert.DoesNotContain("not-a-key", game.Errors);
+        Assert.Contains("playing with local development values for this run", game.Errors);
+        Assert.Contains("60 frames", game.Errors);
+        Assert.Equal(file, File.ReadAllText(path));
     }
 }

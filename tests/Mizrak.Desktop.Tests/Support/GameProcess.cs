@@ -103,6 +103,23 @@ public sealed class GameProcess : IDisposable
     /// <summary>Lets go of the left button.</summary>
     public void Release() => Run("mouseup", "1");
 
+    /// <summary>What the game's window shows now, as rows of 8-bit RGB pixels from the top left (ImageMagick's
+    /// <c>import</c> reads the window from the X server).</summary>
+    public byte[] Capture()
+    {
+        string program = XServer.FindProgram("import") ?? "import";
+        if (!File.Exists(program)) XServer.Unavailable("ImageMagick's import is not installed (apt-get install imagemagick)");
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-window", WaitForWindow(), "-depth", "8", "rgb:-" }) start.ArgumentList.Add(a);
+        if (display != null) start.Environment["DISPLAY"] = display;
+        using var tool = Process.Start(start)!;
+        _ = tool.StandardError.ReadToEndAsync();
+        using var pixels = new MemoryStream();
+        tool.StandardOutput.BaseStream.CopyTo(pixels);
+        Assert.True(tool.WaitForExit(10_000) && tool.ExitCode == 0, "import could not read the game's window");
+        return pixels.ToArray();
+    }
+
     /// <summary>Asks the game to stop, as a service manager does (SIGTERM).</summary>
     public void Stop()
     {

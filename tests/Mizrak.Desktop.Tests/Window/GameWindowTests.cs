@@ -128,23 +128,6 @@ public sealed class GameWindowTests
         Assert.Contains("cannot save progress", game.Errors);
     }
 
-    [Fact]
-    public void Ad_settings_that_cannot_be_used_are_reported_and_the_game_plays_on()
-    {
-        using var temp = new TempFolder();
-        string dataDir = temp.File("data");
-        Directory.CreateDirectory(dataDir);
-        File.WriteAllText(Path.Combine(dataDir, "ads.json"), "{ \"sdkKey\": \"short\", ");
-        using var game = GameProcess.Launch(display: null, "--headless", "--data-dir", dataDir, "--frames", "60");
-
-        int status = game.WaitForExit();
-
-        Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
-        Assert.Contains("ads.json is not valid JSON", game.Errors);
-        Assert.Contains("playing with local development values for this run", game.Errors);
-        Assert.Contains("60 frames", game.Errors);
-    }
-
     [Theory]
     [InlineData("{\"Level\": 5, \"Para\": 12")]
     [InlineData("\u00ff\u00fe not json")]

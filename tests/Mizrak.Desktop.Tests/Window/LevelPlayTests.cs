@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Mizrak.Desktop.Tests.Support;
+using Mizrak.Game.Content.Ekranlar;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Window;
@@ -20,7 +21,7 @@ public sealed class LevelPlayTests
         string shot = temp.File("end.png");
         string events = Path.Combine(data, "analytics.jsonl");
         // The frame count only bounds a run that goes wrong: the test stops the game once the level has ended.
-        using var game = GameProcess.LaunchGame("--data-dir", data, "--seed", "4", "--frames", "12000", "--screenshot", shot);
+        using var game = GameProcess.LaunchGame("--data-dir", data, "--seed", "2", "--frames", "12000", "--screenshot", shot);
 
         game.WaitForWindow();
         Thread.Sleep(500);
@@ -32,16 +33,17 @@ public sealed class LevelPlayTests
         Assert.True(File.Exists(events) && File.ReadAllText(events).Contains("\"level_start\"", StringComparison.Ordinal),
             $"the click on the start control did not start the level; errors:\n{game.Errors}");
 
-        // Hold the joystick and sweep it round, about once in two seconds: the player runs in tight circles among the
-        // bots it starts with (the seed places one close by), instead of running off to lean on the rim.
+        // Play as a person does: hold the joystick and steer toward the bots, which the arrows at the screen's edges
+        // point at when they are out of view, looking again a few times a second.
         const int cx = Width / 2, cy = 640;
         game.Press(cx, cy);
         string? finish = null;
         var clock = Stopwatch.StartNew();
+        (double X, double Y) heading = (0, -1);
         for (int i = 0; finish == null && clock.Elapsed < TimeSpan.FromSeconds(150); i++)
         {
-            double a = i * 0.35;
-            game.MoveTo(cx + (int)(80 * Math.Sin(a)), cy - (int)(80 * Math.Cos(a)));
+            if (i % 3 == 0) heading = TowardTheArrows(game.Capture()) ?? (heading.Y, -heading.X); // none: turn and look
+            game.MoveTo(cx + (int)(80 * heading.X), cy + (int)(80 * heading.Y));
             Thread.Sleep(100);
             finish = FinishLine(events);
         }
@@ -62,6 +64,36 @@ public sealed class LevelPlayTests
         var (bx, by) = (Width / 2 - (int)(280 * scale), Height / 2 + (int)(200 * scale));
         Assert.True(StartScreen.IsControlColour(picture[bx, by]),
             $"no {(won ? "collect" : "respawn")} button at ({bx}, {by}): {picture[bx, by]}; the level ended with {finish}");
+    }
+
+    /// <summary>The screen direction, from where the player stands, in which the most arrow pixels lie near the
+    /// screen's edges, or null when no arrow shows.</summary>
+    static (double X, double Y)? TowardTheArrows(byte[] rgb)
+    {
+        const int band = 70, sectors = 16;
+        if (rgb.Length < Width * Height * 3) return null; // the window is changing size: look again later
+        var counts = new int[sectors];
+        var (px, py) = (Width / 2.0, Height * 0.55);
+        for (int y = 0; y < Height; y += 2)
+            for (int x = 0; x < Width; x += 2)
+            {
+                if (x >= band && x < Width - band && y >= band && y < Height - band) continue;
+                int i = (y * Width + x) * 3;
+                if (!IsArrowColour(rgb[i], rgb[i + 1], rgb[i + 2])) continue;
+                double angle = Math.Atan2(y - py, x - px);
+                counts[(int)((angle + Math.PI) / (2 * Math.PI) * sectors) % sectors]++;
+            }
+        int best = 0;
+        for (int s = 1; s < sectors; s++) if (counts[s] > counts[best]) best = s;
+        if (counts[best] < 8) return null;
+        double a = (best + 0.5) / sectors * 2 * Math.PI - Math.PI;
+        return (Math.Cos(a), Math.Sin(a));
+    }
+
+    static bool IsArrowColour(byte r, byte g, byte b)
+    {
+        var c = NavigasyonOku.Dolgu;
+        return Math.Abs(r - c.R * 255) < 25 && Math.Abs(g - c.G * 255) < 25 && Math.Abs(b - c.B * 255) < 25;
     }
 
     static string? FinishLine(string events)

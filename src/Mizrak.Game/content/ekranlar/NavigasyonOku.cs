@@ -9,7 +9,8 @@ public static class NavigasyonOku
 {
     static Sprite? ok;
 
-    static readonly Color Dolgu = Color.FromHex("#FF4D4D");
+    /// <summary>The arrow's fill colour.</summary>
+    public static readonly Color Dolgu = Color.FromHex("#FF4D4D");
 
     public static Sprite Resim => ok ??= Boya();
 
