@@ -26,6 +26,10 @@ public sealed partial class OtoPilot
     const int SabirKaresi = 120;
     bool basili;
     bool tiklamaBasili;
+    bool ucluSoruldu;
+    int sonYukleme = -1;
+    /// <summary>Frames the pilot waits after asking for the triple spear, for its ad to come up, before it starts.</summary>
+    const int ReklamBeklemeKaresi = 30;
     Vector2 joystickMerkezi;
     int sonTarama = -TaramaAraligi;
     /// <summary>Frames between two looks at the arena: a reaction time of a quarter of a second.</summary>
@@ -45,6 +49,14 @@ public sealed partial class OtoPilot
     {
         var ok = OyunKontrol.ok;
         if (ok == null || !ok.IsAlive || runtime.IsLoadPending) { Birak(); return; }
+        if (runtime.Scene.LoadCount != sonYukleme)
+        {
+            // A new level: its screens get choices of their own.
+            sonYukleme = runtime.Scene.LoadCount;
+            karar = -1;
+            ekrandaKare = 0;
+            ucluSoruldu = false;
+        }
         if (runtime.Services.TryGet<IReklamEkrani>(out var reklam) && reklam.ReklamAcik)
         {
             // An ad covers the screen: watch it to the end, then press its close control.
@@ -62,6 +74,7 @@ public sealed partial class OtoPilot
         tiklamaBasili = false;
         karar = -1;
         ekrandaKare = 0;
+        ucluSoruldu = false;
         if (ok.oyuncu == null || !ok.oyuncu.IsAlive) { Birak(); return; }
         if (runtime.Time.FrameCount - sonTarama >= TaramaAraligi) Tara();
         // Like a person, the pilot sees a change only after a moment and keeps its drag until then.
@@ -106,8 +119,18 @@ public sealed partial class OtoPilot
         if (dugme.Interactable && dugme.IsActiveAndEnabled) Tikla(dugme.GameObject.GetComponent<RectTransform>()!.ScreenCenter);
     }
 
+    /// <summary>The start screen: one start in four the pilot first asks for the triple spear (an ad), once, and starts
+    /// a moment later whether the ad came or not.</summary>
     void BaslataBas(OyunKontrol ok)
     {
+        if (!ucluSoruldu && ok.ucluMizrakAcButon.ActiveInHierarchy && Karar(4) == 0
+            && ok.ucluMizrakAcButon.GetComponentInChildren<Button>() is { } uclu)
+        {
+            Bas(uclu);
+            if (!tiklamaBasili) ucluSoruldu = true; // the click is complete
+            return;
+        }
+        if (ucluSoruldu && ++ekrandaKare < ReklamBeklemeKaresi) return;
         var dugme = ok.startObje.GetComponentInChildren<Button>();
         if (dugme == null) return;
         Tikla(dugme.GameObject.GetComponent<RectTransform>()!.ScreenCenter);

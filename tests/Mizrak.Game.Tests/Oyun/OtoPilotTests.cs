@@ -1,3 +1,4 @@
+using Mizrak.Game.Tests.Servisler;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Oyun;
@@ -17,5 +18,26 @@ public sealed class OtoPilotTests
         }
         Assert.True(OyunKontrol.oyunda);
         Assert.False(oyun.Ok.startObje.ActiveSelf);
+    }
+
+    [Fact]
+    public void PilotSometimesAsksForTheTripleSpearAndStartsEitherWay()
+    {
+        int soran = 0;
+        for (int seed = 1; seed <= 12; seed++)
+        {
+            var oyun = new OyunTestHost(BolumYasamiTests.Donen(3), seed: seed);
+            var servis = new ReklamTestServisi(oyun.Runtime) { OdulluHazir = true };
+            var pilot = new OtoPilot(oyun.Runtime);
+            for (int i = 0; i < 120 && !OyunKontrol.oyunda; i++)
+            {
+                pilot.Adim();
+                oyun.Host.Step();
+            }
+            Assert.True(OyunKontrol.oyunda, $"seed {seed}: the pilot did not start");
+            soran += servis.OdulluGosterimi;
+        }
+        // One start in four on average: some of twelve, not all.
+        Assert.InRange(soran, 1, 11);
     }
 }
