@@ -69,6 +69,24 @@ public sealed class GameWindowTests
         Assert.True(picture.DistinctColours() >= 64, $"only {picture.DistinctColours()} colours after the resize");
     }
 
+    [Fact]
+    public void A_window_made_very_wide_during_a_level_plays_on_at_its_new_size()
+    {
+        using var temp = new TempFolder();
+        string shot = temp.File("wide.png");
+        using var game = GameProcess.LaunchGame("--data-dir", temp.File("data"), "--seed", "3", "--autoplay", "--frames", "600", "--screenshot", shot);
+
+        game.WaitForWindow();
+        Thread.Sleep(4000); // the pilot has started the level and is playing it
+        game.Resize(1200, 400);
+        int status = game.WaitForExit();
+
+        Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
+        var picture = PngImage.Read(shot);
+        Assert.Equal((1200, 400), (picture.Width, picture.Height));
+        Assert.True(picture.DistinctColours() >= 64, $"only {picture.DistinctColours()} colours after the resize");
+    }
+
     [Theory]
     [InlineData(new[] { "--bogus" }, "unknown option '--bogus'")]
     [InlineData(new[] { "--headless", "--screenshot", "x.png" }, "--screenshot needs a window")]
