@@ -11,6 +11,7 @@ public sealed class OtoPilotTests
     {
         var oyun = new OyunTestHost(BolumYasamiTests.Donen(1));
         var pilot = new OtoPilot(oyun.Runtime);
+        oyun.Host.Step(); // the scene's first frame clears what an earlier test left in the class-wide state
         for (int i = 0; i < 60 && !OyunKontrol.oyunda; i++)
         {
             pilot.Adim();
@@ -29,6 +30,7 @@ public sealed class OtoPilotTests
             var oyun = new OyunTestHost(BolumYasamiTests.Donen(3), seed: seed);
             var servis = new ReklamTestServisi(oyun.Runtime) { OdulluHazir = true };
             var pilot = new OtoPilot(oyun.Runtime);
+            oyun.Host.Step(); // the scene's first frame clears what an earlier test left in the class-wide state
             for (int i = 0; i < 120 && !OyunKontrol.oyunda; i++)
             {
                 pilot.Adim();
