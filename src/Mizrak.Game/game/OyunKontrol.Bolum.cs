@@ -25,7 +25,7 @@ public sealed partial class OyunKontrol
     public void BolumWin()
     {
         var kayit = Runtime.Preferences;
-        kayit.SetInt(KayitAnahtarlari.Level, kayit.GetInt(KayitAnahtarlari.Level) + 1);
+        kayit.SetInt(KayitAnahtarlari.Level, Topla(kayit.GetInt(KayitAnahtarlari.Level), 1));
         BolumRestart();
     }
 

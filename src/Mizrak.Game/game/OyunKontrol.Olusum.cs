@@ -21,7 +21,7 @@ public sealed partial class OyunKontrol
         {
             int level = kayit.GetInt(KayitAnahtarlari.Level);
             mevcutLevelText.Value = level.ToString(CultureInfo.InvariantCulture);
-            sonrakiLevelText.Value = (level + 1).ToString(CultureInfo.InvariantCulture);
+            sonrakiLevelText.Value = (level + 1L).ToString(CultureInfo.InvariantCulture);
             OyuncuNickText().Value = kayit.GetString(KayitAnahtarlari.Nick);
             titresimAciklik = kayit.GetInt(KayitAnahtarlari.Titresim) == 0;
             TitresimAyar();

@@ -13,7 +13,7 @@ public sealed partial class OyunKontrol
     public void ParaYazdir(int artisMiktari)
     {
         var kayit = Runtime.Preferences;
-        int para = kayit.GetInt(KayitAnahtarlari.Para) + artisMiktari;
+        int para = Topla(kayit.GetInt(KayitAnahtarlari.Para), artisMiktari);
         kayit.SetInt(KayitAnahtarlari.Para, para);
         paraText.Value = para.ToString(CultureInfo.InvariantCulture);
     }
@@ -34,13 +34,17 @@ public sealed partial class OyunKontrol
         float bekleme = 1f / adim;
         var kayit = Runtime.Preferences;
         int once = kayit.GetInt(KayitAnahtarlari.Para);
-        kayit.SetInt(KayitAnahtarlari.Para, once + yon * miktar);
+        kayit.SetInt(KayitAnahtarlari.Para, Topla(once, yon * miktar));
         for (int i = 0; i < adim; i++)
         {
-            paraText.Value = (once + yon * 10 * (i + 1)).ToString(CultureInfo.InvariantCulture);
+            paraText.Value = Topla(once, yon * 10 * (i + 1)).ToString(CultureInfo.InvariantCulture);
             yield return new WaitForSeconds(bekleme);
         }
     }
+
+    /// <summary>A stored sum plus a change, held at the ends of the integer range: a sum grown very large stays the
+    /// largest there is instead of wrapping round to a debt.</summary>
+    static int Topla(int toplam, int degisim) => (int)Math.Clamp((long)toplam + degisim, int.MinValue, int.MaxValue);
 
     /// <summary>A coin picked up in the level: the pick-up effect plays, and half a second later the coin counts.
     /// Started by the collector, which owns the routine.</summary>

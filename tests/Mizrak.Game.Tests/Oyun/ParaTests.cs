@@ -56,4 +56,20 @@ public sealed class ParaTests
         oyun.Host.Run(1.2f);
         Assert.Equal((127, "120"), (kayit.GetInt("Para"), oyun.Ok.paraText.Value));
     }
+
+    [Fact]
+    public void MoneyAndLevelGrownToTheLargestIntegerStayThereInsteadOfWrappingRound()
+    {
+        var kayit = BolumYasamiTests.Donen(int.MaxValue);
+        kayit.SetInt("Para", int.MaxValue - 5);
+        var oyun = new OyunTestHost(kayit).Baslat();
+        Assert.Equal(("2147483647", "2147483648"), (oyun.Ok.mevcutLevelText.Value, oyun.Ok.sonrakiLevelText.Value));
+
+        oyun.Ok.ParaYazdir(15);
+        Assert.Equal((int.MaxValue, "2147483647"), (kayit.GetInt("Para"), oyun.Ok.paraText.Value));
+        oyun.Ok.StartCoroutine("EksiParaYazdirAnim", 100);
+        Assert.Equal(int.MaxValue - 100, kayit.GetInt("Para"));
+        oyun.Ok.BolumWin();
+        Assert.Equal(int.MaxValue, kayit.GetInt("Level"));
+    }
 }
