@@ -29,6 +29,15 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>True when text is drawn with the built-in font because the font file could not be used.</summary>
     public bool UsesBuiltIn => builtIn != null;
 
+    /// <summary>Rasterises every size now (a tenth of a second or so in all). Loaded on first use instead, a size makes
+    /// that frame late by up to tens of milliseconds, and text that grows in a pop passes through several sizes during
+    /// play.</summary>
+    public void LoadAll()
+    {
+        for (int slot = 0; slot < Sizes.Length && builtIn == null; slot++)
+            if (faces[slot] == null) Load(slot);
+    }
+
     /// <summary>The face to draw text of <paramref name="pixelSize"/> with.</summary>
     public FontFace Pick(float pixelSize)
     {

@@ -16,6 +16,7 @@ internal sealed class FrameRenderer : IDisposable
     public FrameRenderer(string? fontPath, Action<string> report)
     {
         fonts = new FontLibrary(fontPath, report);
+        fonts.LoadAll();
         ui = new UiPainter(new TextPainter(fonts), textures);
     }
 

@@ -14,14 +14,16 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Frames without a draw after which a texture's GPU copy is released.</summary>
     const int UnusedFrames = 600;
 
-    sealed class Entry
+    struct Entry
     {
         public GpuTexture Gpu;
         public int Version;
         public long LastUsed;
     }
 
-    readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    // Entries are values, so a texture seen for the first time during play costs no allocation (the room is made
+    // ahead for more textures than a screen shows).
+    readonly Dictionary<EngineTexture, Entry> entries = new(64, ReferenceEqualityComparer.Instance);
     readonly List<EngineTexture> stale = new();
     long frame;
 
@@ -31,16 +33,14 @@ internal sealed class TextureCache : IDisposable
     public GpuTexture Get(EngineTexture texture)
     {
         if (!entries.TryGetValue(texture, out var entry))
-        {
             entry = new Entry { Gpu = Upload(texture), Version = texture.Version };
-            entries.Add(texture, entry);
-        }
         else if (entry.Version != texture.Version)
         {
             Update(entry.Gpu, texture);
             entry.Version = texture.Version;
         }
         entry.LastUsed = frame;
+        entries[texture] = entry;
         return entry.Gpu;
     }
 

@@ -11,6 +11,10 @@ internal readonly record struct Detail(int RoundSegments, int SphereSegments, in
 
     /// <summary>For parts a few tens of pixels across, where finer facets would not show.</summary>
     public static readonly Detail Coarse = new(8, 8, 6, 16);
+
+    /// <summary>For parts under about sixteen pixels across: fewer rings and disc segments. Round parts keep eight
+    /// segments, a multiple of four, so that their outline still reaches the full width along both axes.</summary>
+    public static readonly Detail Tiny = new(8, 8, 4, 12);
 }
 
 /// <summary>

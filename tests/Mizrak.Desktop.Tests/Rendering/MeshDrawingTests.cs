@@ -68,4 +68,30 @@ public sealed class MeshDrawingTests(RenderWindow window)
         int lit = Pixels.Brightness(picture[x, y]);
         Assert.InRange(lit, 165, 220); // 0.8 grey at ambient + diffuse: about 190 to 210; an inner face about 110
     }
+
+    /// <summary>See-through parts are drawn after every opaque part and the sky, whatever their place in the list:
+    /// drawn first, a see-through part would write its depth and hide what is behind it, and over the sky it would
+    /// blend with the colour the frame was cleared to instead of the sky's.</summary>
+    [Fact]
+    public void A_see_through_part_shows_the_opaque_part_and_the_sky_behind_it()
+    {
+        var glass = new Color(1f, 1f, 1f, 0.5f);
+        var frontAt = new Vector3(0, 0, -2);
+        var skyAt = new Vector3(0, 5, 6); // high in the picture, where the sky has its top colour
+        var scene = new SceneFrame()
+            .Add(MeshKind.Box, frontAt, glass, new Vector3(1.5f))
+            .Add(MeshKind.Box, skyAt, glass, new Vector3(1.5f))
+            .Add(MeshKind.Box, new Vector3(0, 0, 1), Blue, new Vector3(3f));
+        var (list, camera) = scene.Run();
+
+        var picture = window.Draw(list);
+
+        var (fx, fy) = SceneFrame.PixelOf(camera, frontAt);
+        var front = picture[fx, fy];
+        Assert.InRange(front.B - front.R, 50, 150); // half the lit blue box behind (over the sky alone, about 30)
+        var (sx, sy) = SceneFrame.PixelOf(camera, skyAt);
+        var overSky = picture[sx, sy];
+        Assert.InRange(overSky.B - overSky.R, 25, 90); // half the top colour (B - R about 110); the horizon's is about 11
+        Assert.Equal(255, (int)overSky.A);
+    }
 }

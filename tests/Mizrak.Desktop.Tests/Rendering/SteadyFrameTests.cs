@@ -33,4 +33,23 @@ public sealed class SteadyFrameTests(RenderWindow window)
 
         Assert.Equal(0, bytes);
     }
+
+    /// <summary>Text that grows in a pop passes through font sizes the frame before did not use; a size rasterised
+    /// on first use would allocate and make that frame late.</summary>
+    [Fact]
+    public void Text_at_a_size_not_drawn_before_allocates_nothing()
+    {
+        static DrawList Label(float size)
+        {
+            var list = new DrawList();
+            list.Ui.Add(new UiDrawItem { Kind = UiDrawKind.Text, Center = new(270, 480), Size = new(520, 300), Color = Color.White, Text = "ÜÇLÜ VURUŞ!", FontSize = size, OutlineColor = Color.Black, OutlineWidth = 3 });
+            return list;
+        }
+        window.AllocatedWhileDrawing(Label(12), frames: 3);
+
+        // Three sizes that each pick a font size of their own; the least of three, as above.
+        long bytes = new[] { 150f, 100f, 70f }.Min(size => window.AllocatedWhileDrawing(Label(size), frames: 1));
+
+        Assert.Equal(0, bytes);
+    }
 }

@@ -7,14 +7,16 @@ namespace Mizrak.Desktop.Tests.Rendering;
 
 public sealed class UnitMeshTests
 {
-    public static TheoryData<MeshKind, bool> SolidMeshes()
+    static readonly Detail[] Details = [Detail.Fine, Detail.Coarse, Detail.Tiny];
+
+    /// <summary>Each solid kind at each detail, the detail by its place in <see cref="Details"/>.</summary>
+    public static TheoryData<MeshKind, int> SolidMeshes()
     {
-        var data = new TheoryData<MeshKind, bool>();
+        var data = new TheoryData<MeshKind, int>();
         foreach (var kind in Enum.GetValues<MeshKind>())
         {
             if (kind == MeshKind.Disc) continue; // flat: see the disc's own test
-            data.Add(kind, false);
-            data.Add(kind, true);
+            for (int d = 0; d < Details.Length; d++) data.Add(kind, d);
         }
         return data;
     }
@@ -23,9 +25,9 @@ public sealed class UnitMeshTests
     /// missing and none is turned inside out.</summary>
     [Theory]
     [MemberData(nameof(SolidMeshes))]
-    public void Each_solid_mesh_is_closed_and_every_face_turns_outward(MeshKind kind, bool coarse)
+    public void Each_solid_mesh_is_closed_and_every_face_turns_outward(MeshKind kind, int detail)
     {
-        var mesh = UnitMeshes.Build(kind, coarse ? Detail.Coarse : Detail.Fine);
+        var mesh = UnitMeshes.Build(kind, Details[detail]);
         var edges = new Dictionary<(Key, Key), int>();
         for (int t = 0; t < mesh.TriangleCount; t++)
         {
@@ -51,7 +53,7 @@ public sealed class UnitMeshTests
     [Fact]
     public void The_disc_has_the_same_faces_up_and_down_each_wound_to_its_side()
     {
-        foreach (var detail in new[] { Detail.Fine, Detail.Coarse })
+        foreach (var detail in Details)
         {
             var mesh = UnitMeshes.Build(MeshKind.Disc, detail);
             int up = 0, down = 0;
@@ -76,7 +78,7 @@ public sealed class UnitMeshTests
     [InlineData(MeshKind.Disc, 0.5f, 0f)]
     public void Each_mesh_has_the_size_the_engine_gives_its_kind(MeshKind kind, float radius, float halfHeight)
     {
-        foreach (var detail in new[] { Detail.Fine, Detail.Coarse })
+        foreach (var detail in Details)
         {
             var mesh = UnitMeshes.Build(kind, detail);
             var min = new Vector3(float.MaxValue);
