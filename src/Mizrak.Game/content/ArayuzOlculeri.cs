@@ -6,7 +6,7 @@ namespace Mizrak.Game.Content;
 public static class ArayuzOlculeri
 {
     /// <summary>Reference screen: 1215 x 2160 pixels (portrait 9:16).</summary>
-    public static readonly Vector2 Ekran = new(1215, 2160);
+    public static readonly Vector2 Ekran = new(OyunKontrol.genislik, OyunKontrol.yukseklik);
 
     /// <summary>A cover centred on the screen that is larger than any window shows of the reference screen, very wide
     /// or very tall.</summary>

@@ -37,10 +37,10 @@ public sealed partial class OyunKontrol : Behaviour
     float bolumBaslamaZamani;
 
     /// <summary>Reference screen height in pixels the UI is laid out for.</summary>
-    const float yukseklik = 2160f;
+    internal const float yukseklik = 2160f;
     /// <summary>Reference screen width in pixels (portrait 9:16): a window narrower than that shape scales the UI by
     /// its width instead, so nothing at the sides is cut off.</summary>
-    const float genislik = 1215f;
+    internal const float genislik = 1215f;
 
     /// <summary>The UI scale for a screen of <paramref name="en"/> x <paramref name="boy"/> pixels: its height ÷
     /// 2160, or its width ÷ 1215 when that is smaller (a window taller than 9:16).</summary>

@@ -35,7 +35,7 @@ public sealed class AutoplaySessionTests
         bool lastUnsettled = level == wins;
         Assert.True(level == wins + 1 || lastUnsettled && Result(finishes[^1]) == "win", $"Level {level} after {wins} wins");
         int settled = level - 1;
-        int lastFinish = events.LastIndexOf(finishes[^1]);
+        int lastFinish = events.FindLastIndex(e => Name(e) == "level_finish");
         int rewarded = events.Where((e, i) => Name(e) == "150_money_ads" && !(lastUnsettled && i > lastFinish)).Count();
         int collected = 150 * rewarded + 50 * (settled - rewarded);
         // The rest of the money is coins picked up in the levels (and part of a collect cut off by the end of the run):
