@@ -68,9 +68,11 @@ public static class AnalitikScript
     }
 
     /// <summary>The 150-money reward of the win screen: "150_money_ads".</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "Event reporters keep their names from the design vocabulary.")]
     public static void para150(int level) => Seviyeli("150_money_ads", level);
 
     /// <summary>The 200-money reward of the market: "200_money_ads".</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "Event reporters keep their names from the design vocabulary.")]
     public static void para200(int level) => Seviyeli("200_money_ads", level);
 
     static void Seviyeli(string olayAdi, int level) => Bildir(olayAdi, new AnalitikParametreleri().Ekle("level", level));

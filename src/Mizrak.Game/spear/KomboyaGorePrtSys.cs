@@ -108,6 +108,7 @@ public sealed class KomboyaGorePrtSys : Behaviour
         _EfektleriDurdur();
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The design vocabulary names the step behind the delayed stop with a leading underscore.")]
     void _EfektleriDurdur()
     {
         yildizTozu.Stop();

@@ -8,6 +8,7 @@ namespace Mizrak.Game;
 public static partial class UzantiMetotlar
 {
     /// <summary>Writes the text form of <paramref name="a"/> as a debug log line (lower case: the name scripts call).</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The lower-case name scripts call, kept from the design vocabulary.")]
     public static void print(object? a) => Log(a);
 
     /// <summary>

@@ -20,8 +20,16 @@ public sealed class SteadyFrameTests(RenderWindow window)
         list.Ui.Add(new UiDrawItem { Kind = UiDrawKind.Image, Center = new(300, 100), Size = new(64, 64), Color = Color.White, Fill = 1, Sprite = new Sprite(texture), Rotation = 15 });
         list.Ui.Add(new UiDrawItem
         {
-            Kind = UiDrawKind.Text, Center = new(270, 800), Size = new(500, 120), Color = Color.White, Text = "18 OYUNCU KALDI\nŞİMDİ", FontSize = 31,
-            OutlineColor = Color.Black, OutlineWidth = 2, Alignment = TextAlignment.Left, Rotation = 5,
+            Kind = UiDrawKind.Text,
+            Center = new(270, 800),
+            Size = new(500, 120),
+            Color = Color.White,
+            Text = "18 OYUNCU KALDI\nŞİMDİ",
+            FontSize = 31,
+            OutlineColor = Color.Black,
+            OutlineWidth = 2,
+            Alignment = TextAlignment.Left,
+            Rotation = 5,
         });
 
         for (int i = 0; i < 300; i++)

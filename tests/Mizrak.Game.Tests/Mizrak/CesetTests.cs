@@ -2,9 +2,9 @@ using System.Numerics;
 using Mizrak.Engine;
 using Mizrak.Engine.Physics;
 using Mizrak.Game.Tests.Karakter;
-using static Mizrak.Game.Tests.Mizraklar.BotDurdurma;
 using Xunit;
 using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;
+using static Mizrak.Game.Tests.Mizraklar.BotDurdurma;
 
 namespace Mizrak.Game.Tests.Mizraklar;
 
@@ -20,7 +20,7 @@ public sealed class CesetTests
         oyun.Adim(1);
         var olduren = botlar[0];
         var mzc = olduren.Mizrak();
-        foreach (var b in botlar) b.enabled(false);
+        foreach (var b in botlar) b.Calissin(false);
         var sistem0 = mzc.mizrakSistem.LocalPosition;
         var nick0 = mzc.nickYuva.LocalPosition;
         float b0 = mzc.adam.LocalScale.X;
@@ -70,17 +70,17 @@ public sealed class CesetTests
         var kurban = oyun.UzunlukluBot(10f, 16, -12, 180);
         oyun.BolumuBaslat();
         oyun.Adim(1);
-        olduren.enabled(false);
-        olen.enabled(false);
-        kurban.enabled(false);
+        olduren.Calissin(false);
+        olen.Calissin(false);
+        kurban.Calissin(false);
         oyun.Sure(1.2f);
         var olenMzc = olen.Mizrak();
-        kurban.enabled(false);
+        kurban.Calissin(false);
         kurban.Transform.Uzakta(olenMzc, olenMzc.mizrakGercekUzunluk - 0.1f);
         oyun.Adim(1); // the one that dies carries a body
         var kemik = olenMzc.cesetler[0].obje;
         float L0 = olduren.Mizrak().mizrakUzunluk;
-        olen.enabled(false);
+        olen.Calissin(false);
         olen.Transform.Uzakta(olduren.Mizrak(), olduren.Mizrak().mizrakGercekUzunluk - 0.1f);
         oyun.Adim(1);
         Assert.True(olen.oldu);
@@ -112,9 +112,9 @@ public sealed class CesetTests
         var ilk = botlar[0];
         oyun.Cercevede(() => ilk.Mizrak().BotCarpisma(oyuncu.Transform.ForTipZone(ilk)));
         Assert.Same(ilk.Transform, KameraTakip.yedekTakip);
-        ilk.enabled(false);
+        ilk.Calissin(false);
         var ikinci = botlar[1];
-        ikinci.enabled(false);
+        ikinci.Calissin(false);
         ilk.Transform.ForTipZone(ikinci);
         oyun.Adim(1);
         Assert.True(ilk.oldu);
@@ -143,7 +143,7 @@ public sealed class CesetTests
         var botlar = oyun.Botlar((10, 0, 0), (10, -8, 0));
         oyun.BolumuBaslat();
         oyun.Adim(1);
-        foreach (var b in botlar) b.enabled(false);
+        foreach (var b in botlar) b.Calissin(false);
         var mzc = botlar[0].Mizrak();
         botlar[1].Transform.Uzakta(mzc, mzc.mizrakGercekUzunluk - 0.2f);
         oyun.Adim(1);

@@ -47,8 +47,8 @@ public sealed class KirilmaTests
         var kurbanlar = oyun.Botlar((14, -12, 180), (18, -12, 180), (22, -12, 180));
         oyun.BolumuBaslat();
         oyun.Adim(1);
-        olduren.enabled(false);
-        foreach (var k in kurbanlar) k.enabled(false);
+        olduren.Calissin(false);
+        foreach (var k in kurbanlar) k.Calissin(false);
         oyun.Sure(2.5f);
         var mzc = olduren.Mizrak();
         foreach (var k in kurbanlar)

@@ -112,8 +112,8 @@ public sealed class MizrakCarpismaTests
 
         // A character pressing on the shaft near its start breaks it at once, and is impaled when it is touched again.
         botlar[1].Transform.Uzakta(mzc, 0.3f);
-        botlar[1].enabled(false);
-        botlar[0].enabled(false);
+        botlar[1].Calissin(false);
+        botlar[0].Calissin(false);
         oyun.Adim(2);
         Assert.False(botlar[1].oldu);
         Assert.Equal(0.3f * 5f + 0.5f, mzc.mizrakUzunluk, 3);
@@ -125,7 +125,7 @@ public sealed class MizrakCarpismaTests
 internal static class BotDurdurma
 {
     /// <summary>Stops a bot in place (no script, no physics), so that it stays where a test put it.</summary>
-    public static void enabled(this NPC_hareket bot, bool acik)
+    public static void Calissin(this NPC_hareket bot, bool acik)
     {
         bot.Enabled = acik;
         bot.rb.IsKinematic = !acik;

@@ -112,8 +112,15 @@ public static class KarakterSablonu
         carpisma.skindegistirme = normal.Skin!;
         return new Parcalar
         {
-            Kok = kok, Normal = normal, Among = among, Mizrak = mizrak, Vurus = vurus, Carpisma = carpisma, Kombo = kombo,
-            NickYuva = takip.Transform, NickCanvas = nickCanvas,
+            Kok = kok,
+            Normal = normal,
+            Among = among,
+            Mizrak = mizrak,
+            Vurus = vurus,
+            Carpisma = carpisma,
+            Kombo = kombo,
+            NickYuva = takip.Transform,
+            NickCanvas = nickCanvas,
         };
     }
 
