@@ -48,14 +48,15 @@ public static class SpecialFiles
 }
 
 /// <summary>
-/// A tiny file system of its own (tmpfs), mounted for one test and filled to the last byte by a filler file that
-/// <see cref="Free"/> removes. Mounting needs root and a system that allows it; elsewhere the test is skipped.
+/// A tiny file system of its own (tmpfs), mounted for one test and filled by a filler file that <see cref="Free"/>
+/// removes. Mounting needs root and a system that allows it; elsewhere the test is skipped.
 /// </summary>
 public sealed class FullDisk : IDisposable
 {
     readonly TempFolder mountPoint = new();
 
-    public FullDisk()
+    /// <param name="pagesLeft">Pages of 4096 bytes left free, so that a write can fill the disk half-way.</param>
+    public FullDisk(int pagesLeft = 0)
     {
         Path = mountPoint.Path;
         using (var mount = Process.Start(new ProcessStartInfo("mount", ["-t", "tmpfs", "-o", "size=128k", "tmpfs", Path]) { RedirectStandardError = true }))
@@ -76,6 +77,7 @@ public sealed class FullDisk : IDisposable
         {
             // full
         }
+        filler.SetLength(filler.Length / block.Length * block.Length - pagesLeft * block.Length);
     }
 
     public string Path { get; }
