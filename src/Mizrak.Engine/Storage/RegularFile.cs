@@ -32,7 +32,7 @@ public static class RegularFile
     /// path is not a regular file, is larger than <paramref name="maxBytes"/>, or cannot be opened or read.
     /// Never throws for anything the file system does.
     /// </returns>
-    /// <exception cref="ArgumentException"><paramref name="path"/> is empty.</exception>
+    /// <exception cref="ArgumentException"><paramref name="path"/> is empty or contains a NUL character.</exception>
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="maxBytes"/> is negative or <see cref="int.MaxValue"/>.</exception>
     public static SmallFileContent Read(string path, int maxBytes = SettingsLimit)
     {
@@ -60,7 +60,7 @@ public static class RegularFile
     /// <summary>What <paramref name="path"/> names, following symbolic links, without opening it.</summary>
     /// <param name="path">The path to examine.</param>
     /// <returns>The kind; off Linux only <see cref="FileKind.Missing"/>, <see cref="FileKind.Directory"/> and <see cref="FileKind.Regular"/>.</returns>
-    /// <exception cref="ArgumentException"><paramref name="path"/> is empty.</exception>
+    /// <exception cref="ArgumentException"><paramref name="path"/> is empty or contains a NUL character.</exception>
     public static FileKind KindOf(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
@@ -167,8 +167,10 @@ public static class RegularFile
         _ => FileKind.Unknown,
     };
 
-    // The C library takes the path as NUL-terminated UTF-8.
-    private static byte[] NativePath(string path) => Encoding.UTF8.GetBytes(path + "\0");
+    // The C library takes the path as NUL-terminated UTF-8, so a NUL inside it would name another file.
+    private static byte[] NativePath(string path) => path.Contains('\0', StringComparison.Ordinal)
+        ? throw new ArgumentException("The path contains a NUL character.", nameof(path))
+        : Encoding.UTF8.GetBytes(path + "\0");
 
     // open(2) and statx(2) from the C library; statx's buffer has the same layout on every Linux architecture.
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]

@@ -80,6 +80,16 @@ public sealed class RegularFileTests : IDisposable
     }
 
     [Fact]
+    public void APathWithANulInsideIsRefusedRatherThanCutShort()
+    {
+        string path = System.IO.Path.Combine(_folder.Path, "settings.json");
+        File.WriteAllText(path, "{}");
+
+        Assert.Throws<ArgumentException>("path", () => RegularFile.Read(path + "\0.extra"));
+        Assert.Throws<ArgumentException>("path", () => RegularFile.KindOf(path + "\0.extra"));
+    }
+
+    [Fact]
     public void ALinkToARegularFileIsFollowed()
     {
         string target = System.IO.Path.Combine(_folder.Path, "real.json");
