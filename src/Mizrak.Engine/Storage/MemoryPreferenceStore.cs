@@ -11,8 +11,8 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     /// <summary>Creates an empty store.</summary>
     /// <param name="messages">
-    /// Receives a message the first time a key is read as a type it does not hold; defaults to
-    /// writing to <see cref="Console.Error"/>.
+    /// Receives a message the first time a key is read as a type it does not hold or its value is
+    /// refused; defaults to writing to <see cref="Console.Error"/>.
     /// </param>
     public MemoryPreferenceStore(Action<string>? messages = null)
     {
@@ -34,4 +34,8 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     /// <inheritdoc/>
     public void SetString(string key, string? value) => _table.SetString(key, value);
+
+    /// <inheritdoc/>
+    /// <remarks>Only reports: there is no file to keep a copy of.</remarks>
+    public void RefuseValue(string key, string reason) => _table.Refuse(key, reason);
 }

@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Mizrak.Engine.Storage;
 
 /// <summary>
-/// The files of a preference store in its data folder: <c>prefs.json</c>, its backup, the temporary
-/// file of a write in progress, and unreadable files kept aside. Every replacement is a rename, so no
-/// reader ever sees a half-written file under a name it trusts.
+/// The files of a preference store in its data folder: <c>prefs.json</c>, its backup, the temporary files of
+/// writes, and files kept aside (unreadable ones, and copies of files whose values could not be used). Every
+/// replacement is a rename, so no reader ever sees a half-written file under a name it trusts.
 /// </summary>
 internal sealed class PreferenceFiles
 {
@@ -13,7 +13,7 @@ internal sealed class PreferenceFiles
 
     private static readonly FileStreamOptions TempFileOptions = new()
     {
-        Mode = FileMode.Create,
+        Mode = FileMode.CreateNew,
         Access = FileAccess.Write,
         Share = FileShare.None,
         BufferSize = 0, // the content is already one buffer
@@ -22,13 +22,13 @@ internal sealed class PreferenceFiles
     private readonly TimeProvider _time;
     private readonly Action<string> _report;
     private readonly List<string> _stillInPlace = [];
+    private bool _backupFolderReported;
 
     public PreferenceFiles(string folder, TimeProvider time, Action<string> report)
     {
         Folder = Path.GetFullPath(folder);
         MainPath = Path.Combine(Folder, FileName);
         BackupPath = MainPath + ".bak";
-        TempPath = MainPath + ".tmp";
         _time = time;
         _report = report;
     }
@@ -39,7 +39,9 @@ internal sealed class PreferenceFiles
 
     public string BackupPath { get; }
 
-    public string TempPath { get; }
+    /// <summary>Removes the temporary files that writes killed half-way left behind.</summary>
+    public void RemoveStaleTemporaries() =>
+        TemporaryFiles.RemoveStale(MainPath, file => _report($"Preferences: removed '{file}', left by a save that was interrupted."));
 
     /// <summary>Renames an unreadable file out of the way so that no later write replaces it.</summary>
     /// <param name="path">The unreadable file.</param>
@@ -58,9 +60,32 @@ internal sealed class PreferenceFiles
         }
     }
 
+    /// <summary>Writes <paramref name="content"/>, a file as it was loaded, next to it under a new stamped name.</summary>
+    /// <param name="path">The file the content was loaded from.</param>
+    /// <param name="content">Its bytes.</param>
+    /// <returns>The path of the copy.</returns>
+    /// <exception cref="IOException">The copy cannot be written; nothing is left behind.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder is not writable.</exception>
+    public string KeepCopy(string path, ReadOnlySpan<byte> content)
+    {
+        string temp = WriteTemporary(path, content);
+        try
+        {
+            string target = StampedName(path, "replaced");
+            File.Move(temp, target, overwrite: false);
+            return target;
+        }
+        catch
+        {
+            DeleteQuietly(temp);
+            throw;
+        }
+    }
+
     /// <summary>
-    /// Replaces <c>prefs.json</c> with <paramref name="content"/>: writes and flushes the temporary file,
-    /// renames the current file over the backup, then renames the temporary file into place.
+    /// Replaces <c>prefs.json</c> with <paramref name="content"/>: writes and flushes a temporary file, renames the
+    /// current file over the backup, then renames the temporary file into place. A folder in the backup's place is
+    /// reported once and the backup step skipped, so that it cannot stop saving.
     /// </summary>
     /// <exception cref="IOException">The folder cannot be created or written; the current files are untouched or intact.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder or a file in it is not writable.</exception>
@@ -68,23 +93,49 @@ internal sealed class PreferenceFiles
     {
         MoveAsideStillInPlace();
         Directory.CreateDirectory(Folder);
+        string temp = WriteTemporary(MainPath, content);
         try
         {
-            using (var stream = new FileStream(TempPath, TempFileOptions))
-            {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
-            }
             // The current file is always one this store wrote or read successfully, so it is a good backup.
-            if (File.Exists(MainPath))
+            if (File.Exists(MainPath) && CanKeepBackup())
                 File.Move(MainPath, BackupPath, overwrite: true);
-            File.Move(TempPath, MainPath, overwrite: true);
+            File.Move(temp, MainPath, overwrite: true);
         }
         catch
         {
-            DeleteTempFile();
+            DeleteQuietly(temp);
             throw;
         }
+    }
+
+    private bool CanKeepBackup()
+    {
+        if (!Directory.Exists(BackupPath))
+            return true;
+        if (!_backupFolderReported)
+        {
+            _backupFolderReported = true;
+            _report($"Preferences: '{BackupPath}' is a folder, so progress is saved without keeping the previous copy; "
+                + "move the folder away to have backups again.");
+        }
+        return false;
+    }
+
+    private static string WriteTemporary(string path, ReadOnlySpan<byte> content)
+    {
+        string temp = TemporaryFiles.NameFor(path);
+        try
+        {
+            using var stream = new FileStream(temp, TempFileOptions);
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+        }
+        catch
+        {
+            DeleteQuietly(temp);
+            throw;
+        }
+        return temp;
     }
 
     private void MoveAsideStillInPlace()
@@ -100,23 +151,30 @@ internal sealed class PreferenceFiles
 
     private string MoveAside(string path)
     {
-        string stamped = $"{path}.broken-{_time.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
-        string target = stamped;
-        for (int counter = 2; File.Exists(target) || Directory.Exists(target); counter++)
-            target = $"{stamped}-{counter}";
+        string target = StampedName(path, "broken");
         File.Move(path, target, overwrite: false);
         return target;
     }
 
-    private void DeleteTempFile()
+    /// <summary>A name next to <paramref name="path"/> that nothing holds yet: <c>NAME.LABEL-YYYYMMDD-HHMMSS</c>, with a counter when taken.</summary>
+    private string StampedName(string path, string label)
+    {
+        string stamped = $"{path}.{label}-{_time.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        string target = stamped;
+        for (int counter = 2; File.Exists(target) || Directory.Exists(target); counter++)
+            target = $"{stamped}-{counter}";
+        return target;
+    }
+
+    private static void DeleteQuietly(string path)
     {
         try
         {
-            File.Delete(TempPath);
+            File.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The write already failed and is reported; a stale temporary file is overwritten by the next one.
+            // The write already failed and is reported; a stale temporary file is removed at the next start.
         }
     }
 }

@@ -2,7 +2,8 @@ namespace Mizrak.Engine.Storage;
 
 /// <summary>
 /// Loads the entries of a store from its folder: <c>prefs.json</c>, or its backup when that file is
-/// missing or unreadable, or nothing. Unreadable files are kept aside and every step is reported.
+/// missing or unreadable, or nothing. Only regular files of a bounded size are read (see
+/// <see cref="RegularFile"/>); unreadable ones are kept aside and every step is reported.
 /// </summary>
 internal static class PreferenceLoader
 {
@@ -13,19 +14,19 @@ internal static class PreferenceLoader
         Unreadable,
     }
 
-    public static OrderedDictionary<string, PreferenceValue> Load(PreferenceFiles files, Action<string> report)
+    public static LoadedPreferences Load(PreferenceFiles files, Action<string> report)
     {
-        switch (TryLoad(files.MainPath, files, report, out var entries))
+        switch (TryLoad(files.MainPath, files, report, out var loaded))
         {
             case Outcome.Loaded:
-                return entries;
+                return loaded;
             case Outcome.Absent when !File.Exists(files.BackupPath):
-                return entries; // first run
+                return loaded; // first run
             case Outcome.Absent:
                 report($"Preferences: '{files.MainPath}' is missing, but a backup exists.");
                 break;
         }
-        switch (TryLoad(files.BackupPath, files, report, out entries))
+        switch (TryLoad(files.BackupPath, files, report, out loaded))
         {
             case Outcome.Loaded:
                 report($"Preferences: restored the saved progress from the backup '{files.BackupPath}'.");
@@ -37,32 +38,28 @@ internal static class PreferenceLoader
                 report("Preferences: the backup is unreadable as well; starting with empty preferences.");
                 break;
         }
-        return entries;
+        return loaded;
     }
 
-    private static Outcome TryLoad(string path, PreferenceFiles files, Action<string> report,
-        out OrderedDictionary<string, PreferenceValue> entries)
+    private static Outcome TryLoad(string path, PreferenceFiles files, Action<string> report, out LoadedPreferences loaded)
     {
-        entries = new OrderedDictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        string problem;
-        try
+        loaded = new LoadedPreferences(new OrderedDictionary<string, PreferenceValue>(StringComparer.Ordinal), null, null);
+        SmallFileContent file = RegularFile.Read(path);
+        if (file.IsMissing)
+            return Outcome.Absent;
+        string? problem = file.Problem;
+        if (file.Bytes is { } bytes)
         {
-            byte[] bytes = File.ReadAllBytes(path);
-            if (PreferenceFileReader.TryRead(bytes, out var read, out problem, report))
+            if (PreferenceFileReader.TryRead(bytes, out var read, out string parseProblem, report))
             {
-                entries = read;
+                loaded = new LoadedPreferences(read, path, bytes);
                 return Outcome.Loaded;
             }
+            problem = parseProblem;
         }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return Outcome.Absent;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = $"it cannot be opened ({e.Message})";
-        }
-        report($"Preferences: could not read '{path}' because {problem}. {files.KeepAside(path)}");
+        // A folder cannot be renamed as a file, and is nothing this store wrote: it is only reported.
+        string kept = file.Kind == FileKind.Directory ? "It is left where it is." : files.KeepAside(path);
+        report($"Preferences: could not read '{path}' because {problem}. {kept}");
         return Outcome.Unreadable;
     }
 }

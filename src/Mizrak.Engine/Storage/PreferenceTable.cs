@@ -2,22 +2,38 @@ namespace Mizrak.Engine.Storage;
 
 /// <summary>
 /// The entries of a store in insertion order, with the read and write rules both stores share:
-/// absent-key defaults, lenient reads of other types, and one mismatch report per key.
+/// absent-key defaults, lenient reads of other types, one report per key of a value that could not
+/// be used, and the list of such values that came from the file, for the copy kept before it is rewritten.
 /// </summary>
 internal sealed class PreferenceTable
 {
     private readonly OrderedDictionary<string, PreferenceValue> _entries;
     private readonly HashSet<string> _reportedMismatches = new(StringComparer.Ordinal);
+    private readonly List<string> _unusableFromFile = [];
     private readonly Action<string> _report;
+    private readonly string _where;
 
-    public PreferenceTable(OrderedDictionary<string, PreferenceValue> entries, Action<string> report)
+    /// <param name="entries">The entries to start with.</param>
+    /// <param name="report">Receives the messages.</param>
+    /// <param name="source">The file named in messages about its values; null for a store without one.</param>
+    public PreferenceTable(OrderedDictionary<string, PreferenceValue> entries, Action<string> report, string? source = null)
     {
         _entries = entries;
         _report = report;
+        _where = source == null ? "" : $" in '{source}'";
     }
 
     /// <summary>The entries in the order they are written.</summary>
     public OrderedDictionary<string, PreferenceValue> Entries => _entries;
+
+    /// <summary>
+    /// Values read from the file that could not be used since the last <see cref="ClearUnusable"/>, as
+    /// <c>'key' = value</c>: while there are any, the file as loaded must be copied before it is rewritten.
+    /// </summary>
+    public IReadOnlyList<string> UnusableFromFile => _unusableFromFile;
+
+    /// <summary>Forgets the unusable values once a copy of the file holding them is kept.</summary>
+    public void ClearUnusable() => _unusableFromFile.Clear();
 
     public bool HasKey(string key) => _entries.ContainsKey(CheckKey(key));
 
@@ -64,6 +80,18 @@ internal sealed class PreferenceTable
         return true;
     }
 
+    /// <summary>Reports, once per key until it is set again, that the caller cannot use the stored value.</summary>
+    public void Refuse(string key, string reason)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(reason);
+        if (!_reportedMismatches.Add(CheckKey(key)))
+            return;
+        if (_entries.TryGetValue(key, out PreferenceValue value))
+            _report($"Preferences: '{key}'{_where} holds {value.Describe()}, which cannot be used: {reason}. {KeepOriginal(key, value)}");
+        else
+            _report($"Preferences: '{key}'{_where} is not set, which cannot be used: {reason}.");
+    }
+
     private static string CheckKey(string key) =>
         key ?? throw new ArgumentNullException(nameof(key), "Preference keys must not be null.");
 
@@ -78,6 +106,14 @@ internal sealed class PreferenceTable
     {
         // Keys are read often; one report per key keeps the log readable.
         if (_reportedMismatches.Add(key))
-            _report($"Preferences: '{key}' holds {value.Describe()}, which is not {wanted}; reading it as {fallback}. The stored entry is kept unchanged.");
+            _report($"Preferences: '{key}'{_where} holds {value.Describe()}, which is not {wanted}; reading it as {fallback}. {KeepOriginal(key, value)}");
+    }
+
+    private string KeepOriginal(string key, in PreferenceValue value)
+    {
+        if (!value.FromFile)
+            return "The stored entry is kept unchanged.";
+        _unusableFromFile.Add($"'{key}' = {value.Describe()}");
+        return "The stored entry is kept unchanged, and a copy of the file as loaded is kept before the file is next saved.";
     }
 }

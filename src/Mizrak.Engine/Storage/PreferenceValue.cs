@@ -12,8 +12,9 @@ internal readonly struct PreferenceValue
 {
     private const int MaxDescribedLength = 60;
 
-    private PreferenceValue(PreferenceKind kind, string? text, bool readsAsInt, int number, JsonElement json)
+    private PreferenceValue(PreferenceKind kind, string? text, bool readsAsInt, int number, JsonElement json, bool fromFile = false)
     {
+        FromFile = fromFile;
         Kind = kind;
         Text = text;
         ReadsAsInt = readsAsInt;
@@ -36,6 +37,9 @@ internal readonly struct PreferenceValue
     /// <summary>The value as found in the file, for <see cref="PreferenceKind.Json"/> entries only.</summary>
     public JsonElement Json { get; }
 
+    /// <summary>Whether the entry was read from the file rather than set since, so that the file holds it.</summary>
+    public bool FromFile { get; }
+
     public static PreferenceValue FromInt(int value) =>
         new(PreferenceKind.Int, value.ToString(CultureInfo.InvariantCulture), true, value, default);
 
@@ -48,18 +52,16 @@ internal readonly struct PreferenceValue
     /// <summary>Entry for a value read from the file; integers and strings become ordinary entries.</summary>
     public static PreferenceValue FromJson(JsonElement element)
     {
-        switch (element.ValueKind)
+        PreferenceValue value = element.ValueKind switch
         {
-            case JsonValueKind.Number when element.TryGetInt32(out int number):
-                return FromInt(number);
-            case JsonValueKind.String:
-                return FromText(element.GetString()!);
-            case JsonValueKind.Number when element.TryGetDecimal(out decimal d)
-                && d == decimal.Truncate(d) && d >= int.MinValue && d <= int.MaxValue:
-                return new(PreferenceKind.Json, null, true, (int)d, element.Clone());
-            default:
-                return new(PreferenceKind.Json, null, false, 0, element.Clone());
-        }
+            JsonValueKind.Number when element.TryGetInt32(out int number) => FromInt(number),
+            JsonValueKind.String => FromText(element.GetString()!),
+            JsonValueKind.Number when element.TryGetDecimal(out decimal d)
+                && d == decimal.Truncate(d) && d >= int.MinValue && d <= int.MaxValue =>
+                new(PreferenceKind.Json, null, true, (int)d, element.Clone()),
+            _ => new(PreferenceKind.Json, null, false, 0, element.Clone()),
+        };
+        return new(value.Kind, value.Text, value.ReadsAsInt, value.Number, value.Json, fromFile: true);
     }
 
     /// <summary>Short form of the value for messages.</summary>

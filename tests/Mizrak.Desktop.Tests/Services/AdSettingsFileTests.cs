@@ -79,6 +79,11 @@ public sealed class AdSettingsFileTests
         { """{ "sdkKey": "a", "sdkKey": "b" }""", "", "sdkKey is given more than once in {file}", "" },
         { """[ "sdkKey" ]""", "", "{file} must hold one JSON object of ad settings", "" },
         { """{ "sdkKey": """, "", "{file} is not valid JSON", "" },
+        { "{ \"sdkKey\": \"\xff\xfe\" }", "", "sdkKey in {file} must be a JSON string of valid text (UTF-8, with no \\uD800 to \\uDFFF escape that lacks its pair)", "" },
+        { """{ "sdkKey": "\uD800" }""", "", "sdkKey in {file} must be a JSON string of valid text", "" },
+        { """{ "\uDC00": "x" }""", "", "a setting name in {file} is not valid text", "" },
+        { Json(rewarded: "0123456789abcdef"), "", "rewardedAdUnitId from {file} must be an ad unit id of its own, but it is the same as interstitialAdUnitId from {file}: each kind of ad needs its own", "" },
+        { Json(), "MIZRAK_ADS_BANNER_ID=fedcba9876543210", "bannerAdUnitId from MIZRAK_ADS_BANNER_ID must be an ad unit id of its own, but it is the same as rewardedAdUnitId from {file}", "" },
     };
 
     [Theory]
@@ -87,7 +92,8 @@ public sealed class AdSettingsFileTests
     {
         using var folder = new TempFolder();
         string path = folder.File(AdSettingsFile.FileName);
-        if (file != null) File.WriteAllText(path, file);
+        // Written as Latin-1 so that "\xff" stands for the byte 0xFF, which is not UTF-8.
+        if (file != null) File.WriteAllBytes(path, System.Text.Encoding.Latin1.GetBytes(file));
         var variables = environment.Length == 0 ? new Dictionary<string, string>() : new Dictionary<string, string> { [environment[..environment.IndexOf('=')]] = environment[(environment.IndexOf('=') + 1)..] };
 
         var result = Load(folder, variables);
@@ -95,7 +101,54 @@ public sealed class AdSettingsFileTests
         Assert.Equal(86, result.Settings.SdkKey.Length); // this run's local values, not the unusable ones
         Assert.Contains(reason.Replace("{file}", path, StringComparison.Ordinal), result.Error);
         if (secret.Length > 0) Assert.DoesNotContain(secret, result.Error);
-        if (file != null) Assert.Equal(file, File.ReadAllText(path)); // left for its owner to mend
+        if (file != null) Assert.Equal(System.Text.Encoding.Latin1.GetBytes(file), File.ReadAllBytes(path)); // left for its owner to mend
+    }
+
+    [Theory]
+    [InlineData("named pipe", "it is a named pipe, not a regular file")]
+    [InlineData("link to /dev/zero", "it is a character device, not a regular file")]
+    [InlineData("folder", "it is a folder, not a regular file")]
+    [InlineData("too large", "it is larger than 1048576 bytes")]
+    public async Task A_settings_path_that_is_not_a_small_regular_file_is_reported_and_left_as_it_is(string what, string problem)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File(AdSettingsFile.FileName);
+        if (what == "too large") File.WriteAllText(path, Json() + new string(' ', 1 << 20));
+        else SpecialFiles.Make(what, path);
+
+        var cancel = TestContext.Current.CancellationToken;
+        // The bound only ends a read that blocked, which would otherwise hang the test run.
+        var result = await Task.Run(() => Load(folder), cancel).WaitAsync(TimeSpan.FromSeconds(10), cancel);
+
+        Assert.StartsWith($"cannot read {path} because {problem}", result.Error);
+        Assert.Equal(86, result.Settings.SdkKey.Length);
+        Assert.True(what == "too large" ? new FileInfo(path).Length > 1 << 20 : SpecialFiles.IsStill(what, path));
+    }
+
+    [Fact]
+    public void A_settings_file_saved_with_a_byte_order_mark_is_read()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder.File(AdSettingsFile.FileName), [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(Json())]);
+
+        var result = Load(folder);
+
+        Assert.Null(result.Error);
+        Assert.Equal(Key, result.Settings.SdkKey);
+    }
+
+    [Fact]
+    public void Neither_a_stray_temporary_file_nor_a_folder_under_the_old_temporary_name_stops_a_first_run_saving()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File(AdSettingsFile.FileName);
+        Directory.CreateDirectory(path + ".tmp");
+        File.WriteAllText(path + ".tmp-0123456789ab", "{ \"sdkKey\": ");
+
+        var made = Load(folder).Settings;
+
+        Assert.Equal(made.SdkKey, Load(folder).Settings.SdkKey);
+        Assert.Equal([AdSettingsFile.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
     }
 
     [Fact]

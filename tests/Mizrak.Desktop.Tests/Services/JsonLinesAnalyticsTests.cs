@@ -113,4 +113,72 @@ public sealed class JsonLinesAnalyticsTests
             Assert.Contains("works again", report[^1]);
         }
     }
+
+    [Theory]
+    [InlineData("named pipe", "it is a named pipe, not a regular file")]
+    [InlineData("link to /dev/full", "it is a character device, not a regular file")]
+    [InlineData("folder", "it is a folder, not a regular file")]
+    public void A_path_that_is_not_a_regular_file_is_left_alone_and_the_events_wait_until_it_is_one(string what, string problem)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File(JsonLinesAnalytics.FileName);
+        SpecialFiles.Make(what, path);
+        var (analytics, report) = Make(path);
+        using (analytics)
+        {
+            for (int level = 1; level <= 2; level++)
+            {
+                analytics.LogEvent("level_start", new AnalitikParametreleri().Ekle("level", level));
+                analytics.SendNow();
+            }
+            Assert.Equal($"analytics: cannot write {path} ({problem}); events are kept in memory and written once it works", Assert.Single(report));
+            Assert.True(SpecialFiles.IsStill(what, path));
+
+            if (what == "folder") Directory.Delete(path);
+            else File.Delete(path);
+            analytics.SendNow();
+            Assert.Equal(2, Lines(path).Length);
+        }
+    }
+
+    [Fact]
+    public void A_full_disk_keeps_the_events_in_memory_without_leaving_part_of_them_and_they_are_written_once_there_is_room()
+    {
+        // Room for the first event and part of the second.
+        using var disk = new FullDisk(pagesLeft: 1);
+        string path = Path.Combine(disk.Path, JsonLinesAnalytics.FileName);
+        var (analytics, report) = Make(path);
+        using (analytics)
+        {
+            for (int level = 1; level <= 3; level++)
+            {
+                analytics.LogEvent("level_start", new AnalitikParametreleri().Ekle("level", level).Ekle("padding", new string('x', 3000)));
+                analytics.SendNow();
+            }
+            Assert.Contains("No space left on device", Assert.Single(report));
+            Assert.Single(Lines(path));
+
+            disk.Free();
+            analytics.SendNow();
+        }
+
+        var lines = Lines(path);
+        Assert.Equal([1, 2, 3], lines.Select(l => JsonDocument.Parse(l).RootElement.GetProperty("parameters").GetProperty("level").GetInt32()));
+        Assert.Contains("works again", report[^1]);
+    }
+
+    [Fact]
+    public void Events_still_waiting_when_the_game_ends_are_counted_in_a_last_message()
+    {
+        using var folder = new TempFolder();
+        string path = Path.Combine(folder.File("missing"), JsonLinesAnalytics.FileName);
+        var (analytics, report) = Make(path);
+
+        analytics.LogEvent("level_start", new AnalitikParametreleri().Ekle("level", 1));
+        analytics.SendNow();
+        analytics.LogEvent("level_start", new AnalitikParametreleri().Ekle("level", 2));
+        analytics.Dispose();
+
+        Assert.Equal($"analytics: {path} could not be written; the last 2 events of this session are lost", report[^1]);
+    }
 }

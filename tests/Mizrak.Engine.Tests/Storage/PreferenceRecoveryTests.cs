@@ -6,8 +6,8 @@ namespace Mizrak.Engine.Tests.Storage;
 
 public sealed class PreferenceRecoveryTests : IDisposable
 {
-    private static readonly DateTimeOffset Now = new(2025, 3, 14, 10, 15, 0, TimeSpan.Zero);
-    private const string Stamp = "20250314-101500";
+    private static readonly DateTimeOffset Now = FixedTime.Moment;
+    private const string Stamp = FixedTime.Stamp;
 
     private readonly PreferenceFolder _folder = new();
 
@@ -127,12 +127,5 @@ public sealed class PreferenceRecoveryTests : IDisposable
 
         Assert.Equal(3, _folder.Open().GetInt("level"));
         Assert.Contains(_folder.Messages, m => m.Contains("'level'", StringComparison.Ordinal) && m.Contains("more than once", StringComparison.Ordinal));
-    }
-
-    private sealed class FixedTime(DateTimeOffset now) : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => now;
-
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
     }
 }

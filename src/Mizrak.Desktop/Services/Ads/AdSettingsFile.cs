@@ -1,6 +1,9 @@
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
+using Mizrak.Engine.Storage;
 using Mizrak.Game;
 
 namespace Mizrak.Desktop.Services.Ads;
@@ -13,9 +16,10 @@ internal readonly record struct AdSettingsResult(ReklamAyarlari Settings, string
 /// Reads the ad settings of a deployment: each from its environment variable when that is set, else from
 /// <c>ads.json</c> in the data folder. When neither holds any, local development values are made for the local ad
 /// network and saved in <c>ads.json</c>, readable by its owner only. Every value is checked against its form; a
-/// message names the setting, where it came from and the form it needs, and never quotes the key. Settings that
-/// cannot be used do not stop the game: it plays with local development values for the run and leaves the file as
-/// it is for its owner to mend.
+/// message names the setting, where it came from and the form it needs, and never quotes the key; the three ad unit
+/// ids must differ, as one id serves one kind of ad. Settings that cannot be used do not stop the game: it plays with
+/// local development values for the run and leaves the file as it is for its owner to mend. Only a regular file of at
+/// most <see cref="RegularFile.SettingsLimit"/> bytes is read, so a named pipe or a link to a device cannot hang it.
 /// </summary>
 internal static class AdSettingsFile
 {
@@ -48,11 +52,14 @@ internal static class AdSettingsFile
             anyFromEnvironment = true;
         }
 
-        if (File.Exists(path))
+        TemporaryFiles.RemoveStale(path, _ => { }); // what a first run killed while saving left behind
+        var file = RegularFile.Read(path);
+        if (file.Bytes is { } bytes)
         {
-            if (ReadFile(path, values) is { } fileError) return new AdSettingsResult(LocalValues(), fileError);
+            if (ReadFile(path, bytes, values) is { } fileError) return new AdSettingsResult(LocalValues(), fileError);
             WarnIfOthersCanRead(path, report);
         }
+        else if (!file.IsMissing) return new AdSettingsResult(LocalValues(), $"cannot read {path} because {file.Problem}");
         else if (!anyFromEnvironment) return Generate(path, report);
 
         var problems = new List<string>();
@@ -66,20 +73,32 @@ internal static class AdSettingsFile
             else if ((isKey ? ReklamAyarlari.AnahtarSorunu(value) : ReklamAyarlari.KimlikSorunu(value)) is { } problem)
                 problems.Add($"{name} from {source} must be {form}, but {problem}");
         }
+        if (problems.Count == 0) AddSharedIds(values, problems);
         if (problems.Count > 0) return new AdSettingsResult(LocalValues(), "bad ad settings:\n  " + string.Join("\n  ", problems));
         return new AdSettingsResult(new ReklamAyarlari(values[0].Value!, values[1].Value!, values[2].Value!, values[3].Value!), null);
     }
 
-    /// <summary>Fills the settings that no environment variable gave from the file; returns what is wrong with it.</summary>
-    static string? ReadFile(string path, (string? Value, string Source)[] values)
+    /// <summary>Each ad unit id serves one kind of ad, so the three must differ.</summary>
+    static void AddSharedIds((string? Value, string Source)[] values, List<string> problems)
     {
+        for (int i = 1; i < Settings.Count; i++)
+            for (int j = i + 1; j < Settings.Count; j++)
+                if (values[i].Value == values[j].Value)
+                    problems.Add($"{Settings[j].Name} from {values[j].Source} must be an ad unit id of its own, but it is the same as {Settings[i].Name} from {values[i].Source}: each kind of ad needs its own");
+    }
+
+    /// <summary>Fills the settings that no environment variable gave from the file; returns what is wrong with it.</summary>
+    static string? ReadFile(string path, byte[] bytes, (string? Value, string Source)[] values)
+    {
+        // Some editors save UTF-8 with a byte order mark, which the JSON reader does not accept.
+        ReadOnlyMemory<byte> json = bytes;
+        if (json.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) json = json[3..];
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
         }
         catch (JsonException e) { return $"{path} is not valid JSON ({e.Message})"; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return $"cannot read {path} ({e.Message})"; }
 
         using (document)
         {
@@ -87,14 +106,29 @@ internal static class AdSettingsFile
             var seen = new HashSet<string>(StringComparer.Ordinal);
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                int index = IndexOf(property.Name);
-                if (index < 0) return $"unknown setting '{property.Name}' in {path} (the settings are {Names()})";
-                if (!seen.Add(property.Name)) return $"{property.Name} is given more than once in {path}";
-                if (property.Value.ValueKind != JsonValueKind.String) return $"{property.Name} in {path} must be a JSON string";
-                if (values[index].Value == null) values[index] = (property.Value.GetString(), path);
+                if (Text(JsonMarshal.GetRawUtf8PropertyName(property), () => property.Name) is not { } name)
+                    return $"a setting name in {path} is not valid text ({TextForm})";
+                int index = IndexOf(name);
+                if (index < 0) return $"unknown setting '{name}' in {path} (the settings are {Names()})";
+                if (!seen.Add(name)) return $"{name} is given more than once in {path}";
+                if (property.Value.ValueKind != JsonValueKind.String) return $"{name} in {path} must be a JSON string";
+                if (Text(JsonMarshal.GetRawUtf8Value(property.Value), property.Value.GetString) is not { } value)
+                    return $"{name} in {path} must be a JSON string of valid text ({TextForm})";
+                if (values[index].Value == null) values[index] = (value, path);
             }
         }
         return null;
+    }
+
+    const string TextForm = "UTF-8, with no \\uD800 to \\uDFFF escape that lacks its pair";
+
+    /// <summary>The text of a JSON string whose raw bytes are <paramref name="raw"/>, or null when it holds invalid
+    /// UTF-8 or an escaped lone surrogate, neither of which a string can carry.</summary>
+    static string? Text(ReadOnlySpan<byte> raw, Func<string?> decode)
+    {
+        if (!Utf8.IsValid(raw)) return null;
+        try { return decode(); }
+        catch (InvalidOperationException) { return null; }
     }
 
     static ReklamAyarlari LocalValues() => new(
@@ -127,17 +161,24 @@ internal static class AdSettingsFile
             json.Append("  \"").Append(Settings[i].Name).Append("\": \"").Append(values[i]).Append(i < Settings.Count - 1 ? "\",\n" : "\"\n");
         json.Append("}\n");
 
-        string temporary = path + ".tmp";
-        // A left-over temporary file would keep its own permissions: start from none.
-        File.Delete(temporary);
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        // A name of its own, made new, so that nothing left under it can block the write or lend it its permissions.
+        string temporary = TemporaryFiles.NameFor(path);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var stream = new FileStream(temporary, options))
+        try
         {
-            stream.Write(Encoding.UTF8.GetBytes(json.ToString()));
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temporary, options))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(json.ToString()));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
         }
-        File.Move(temporary, path, overwrite: true);
+        catch
+        {
+            File.Delete(temporary);
+            throw;
+        }
     }
 
     static void WarnIfOthersCanRead(string path, Action<string> report)

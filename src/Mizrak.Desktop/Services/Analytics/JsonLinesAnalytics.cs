@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Mizrak.Engine;
+using Mizrak.Engine.Storage;
 using Mizrak.Game;
 
 namespace Mizrak.Desktop.Services.Analytics;
@@ -12,8 +13,9 @@ namespace Mizrak.Desktop.Services.Analytics;
 /// folder, <c>{"time":"2026-01-31T18:04:05.123+01:00","event":"level_start","parameters":{"level":3}}</c>, with the
 /// local time of the game's clock and the parameters in the order the game gave them (integers as JSON numbers).
 /// Events are kept in memory until "send now" appends them and flushes the file, so a crash loses at most the events
-/// not yet sent. A file that cannot be written keeps the events in memory (up to a limit), says so once, and is tried
-/// again at every send.
+/// not yet sent. A file that cannot be written (a full disk, a folder that cannot be written, a path that is not a
+/// regular file, such as a named pipe or a link to a device) keeps the events in memory (up to a limit), says so once,
+/// and is tried again at every send; what waits when the game ends is counted in a last message.
 /// </summary>
 internal sealed class JsonLinesAnalytics : IAnalitikServisi, IDisposable
 {
@@ -29,6 +31,7 @@ internal sealed class JsonLinesAnalytics : IAnalitikServisi, IDisposable
     readonly Utf8JsonWriter json;
     FileStream? file;
     bool failing;
+    int waiting;
     long dropped;
 
     /// <param name="path">The file to append to.</param>
@@ -76,17 +79,20 @@ internal sealed class JsonLinesAnalytics : IAnalitikServisi, IDisposable
         json.WriteEndObject();
         json.Flush();
         pending.Write("\n"u8);
+        waiting++;
     }
 
     public void SendNow()
     {
         if (pending.WrittenCount == 0) return;
+        long end = -1;
         try
         {
             file ??= Open();
+            end = file.Position;
             file.Write(pending.WrittenSpan);
-            file.Flush();
             pending.Clear();
+            waiting = 0;
             if (!failing) return;
             failing = false;
             report($"analytics: writing {path} works again" + (dropped > 0 ? $"; {dropped} events were dropped meanwhile" : ""));
@@ -94,8 +100,7 @@ internal sealed class JsonLinesAnalytics : IAnalitikServisi, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            file?.Dispose();
-            file = null;
+            Drop(end);
             if (failing) return;
             failing = true;
             report($"analytics: cannot write {path} ({e.Message}); events are kept in memory and written once it works");
@@ -106,16 +111,38 @@ internal sealed class JsonLinesAnalytics : IAnalitikServisi, IDisposable
     public void Dispose()
     {
         SendNow();
+        if (waiting > 0) report($"analytics: {path} could not be written; the last {waiting} events of this session are lost");
         file?.Dispose();
         file = null;
         json.Dispose();
     }
 
-    /// <summary>Opens the file for appending. A last line left unfinished by an earlier crash is ended first, so the
-    /// next event starts a line of its own.</summary>
+    /// <summary>Lets go of a file whose write failed. A disk that filled up may have taken part of the events: they are
+    /// cut off again, as the whole of them is written at the next send.</summary>
+    void Drop(long end)
+    {
+        if (file == null) return;
+        try
+        {
+            if (end >= 0) file.SetLength(end);
+        }
+        catch (IOException)
+        {
+            // The next open ends the cut-off line, so the events that follow still start lines of their own.
+        }
+        // Unbuffered, so closing writes nothing more and cannot fail the same way again.
+        file.Dispose();
+        file = null;
+    }
+
+    /// <summary>Opens the file for appending, unbuffered: each send is one write of its own. Only a regular file is
+    /// opened, as a named pipe or a device would block the game or swallow its events. A last line left unfinished by
+    /// an earlier crash is ended first, so the next event starts a line of its own.</summary>
     FileStream Open()
     {
-        var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+        var kind = RegularFile.KindOf(path);
+        if (kind is not (FileKind.Missing or FileKind.Regular or FileKind.Unknown)) throw new IOException(RegularFile.NotRegularProblem(kind));
+        var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
         try
         {
             if (stream.Length > 0)

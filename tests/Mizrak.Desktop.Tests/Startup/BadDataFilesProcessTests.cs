@@ -1,0 +1,93 @@
+using System.Text.Json;
+using Mizrak.Desktop.Services.Ads;
+using Mizrak.Desktop.Services.Analytics;
+using Mizrak.Desktop.Tests.Support;
+using Xunit;
+
+namespace Mizrak.Desktop.Tests.Startup;
+
+/// <summary>The built program over data folders that a full disk, a stray tool or a careless hand left in a bad state:
+/// each run ends normally, says what is wrong with which file, keeps the files as they were and saves the progress.</summary>
+public sealed class BadDataFilesProcessTests
+{
+    const string Prefs = "prefs.json";
+
+    static GameProcess Autoplay(string data, int frames) => GameProcess.Launch(display: null, "--headless", "--autoplay", "--seed", "4",
+        "--data-dir", data, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    static int Saved(string data, string key)
+    {
+        using var prefs = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(data, Prefs)));
+        return prefs.RootElement.GetProperty(key).GetInt32();
+    }
+
+    [Fact]
+    public void Named_pipes_in_place_of_every_data_file_and_folders_under_the_temporary_and_backup_names_neither_hang_nor_stop_the_game()
+    {
+        using var data = new TempFolder();
+        foreach (string name in new[] { Prefs, AdSettingsFile.FileName, JsonLinesAnalytics.FileName })
+            SpecialFiles.NamedPipe(data.File(name));
+        Directory.CreateDirectory(data.File(Prefs + ".tmp"));
+        Directory.CreateDirectory(data.File(Prefs + ".bak"));
+        using var game = Autoplay(data.Path, 4000);
+
+        int status = game.WaitForExit(timeoutSeconds: 120);
+
+        Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
+        string errors = game.Errors;
+        Assert.Contains($"could not read '{data.File(Prefs)}' because it is a named pipe, not a regular file", errors);
+        Assert.Contains($"cannot read {data.File(AdSettingsFile.FileName)} because it is a named pipe, not a regular file", errors);
+        Assert.Contains($"cannot write {data.File(JsonLinesAnalytics.FileName)} (it is a named pipe, not a regular file)", errors);
+        Assert.Contains($"'{data.File(Prefs + ".bak")}' is a folder", errors);
+        Assert.True(SpecialFiles.IsStill("named pipe", Assert.Single(Directory.GetFiles(data.Path, Prefs + ".broken-*"))));
+        Assert.True(SpecialFiles.IsStill("named pipe", data.File(AdSettingsFile.FileName)));
+        Assert.True(SpecialFiles.IsStill("named pipe", data.File(JsonLinesAnalytics.FileName)));
+        Assert.True(Saved(data.Path, "Level") >= 2, $"\"Level\" {Saved(data.Path, "Level")} was saved after the levels won");
+    }
+
+    [Fact]
+    public void Analytics_on_a_full_device_a_level_of_the_wrong_type_and_one_ad_unit_id_for_two_kinds_of_ad_leave_the_game_playing()
+    {
+        using var data = new TempFolder();
+        SpecialFiles.Make("link to /dev/full", data.File(JsonLinesAnalytics.FileName));
+        const string prefs = "{\"Level\": \"abc\", \"Para\": 40}";
+        File.WriteAllText(data.File(Prefs), prefs);
+        string ads = $$"""{ "sdkKey": "{{new string('k', 86)}}", "interstitialAdUnitId": "0123456789abcdef", "rewardedAdUnitId": "0123456789abcdef", "bannerAdUnitId": "00112233445566ff" }""";
+        File.WriteAllText(data.File(AdSettingsFile.FileName), ads);
+        using var game = Autoplay(data.Path, 4000);
+
+        int status = game.WaitForExit(timeoutSeconds: 120);
+
+        Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
+        string errors = game.Errors;
+        Assert.Contains($"cannot write {data.File(JsonLinesAnalytics.FileName)} (it is a character device, not a regular file)", errors);
+        Assert.Contains("rewardedAdUnitId from " + data.File(AdSettingsFile.FileName) + " must be an ad unit id of its own", errors);
+        Assert.Contains($"'Level' in '{data.File(Prefs)}' holds \"abc\"", errors);
+        Assert.Equal(prefs, File.ReadAllText(Assert.Single(Directory.GetFiles(data.Path, Prefs + ".replaced-*"))));
+        Assert.Equal(ads, File.ReadAllText(data.File(AdSettingsFile.FileName)));
+        Assert.True(SpecialFiles.IsStill("link to /dev/full", data.File(JsonLinesAnalytics.FileName)));
+        Assert.True(Saved(data.Path, "Para") > 40, $"\"Para\" {Saved(data.Path, "Para")} was saved after the coins collected");
+    }
+
+    [Fact]
+    public void A_disk_that_fills_up_loses_no_progress_once_it_has_room_again()
+    {
+        using var disk = new FullDisk();
+        using var game = Autoplay(disk.Path, 9000);
+
+        // Room is made as soon as the game says a save failed, as a player clearing the disk would.
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!game.Errors.Contains("cannot save progress", StringComparison.Ordinal))
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"no failed save was reported; errors:\n{game.Errors}");
+            Thread.Sleep(10);
+        }
+        disk.Free();
+        int status = game.WaitForExit(timeoutSeconds: 120);
+
+        Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
+        Assert.Contains("saving works again", game.Errors);
+        Assert.True(Saved(disk.Path, "Level") >= 2, $"\"Level\" {Saved(disk.Path, "Level")} was saved after the levels won");
+        Assert.Contains("\"event\":\"level_finish\"", File.ReadAllText(Path.Combine(disk.Path, JsonLinesAnalytics.FileName)));
+    }
+}
