@@ -1,4 +1,5 @@
 using System.Text;
+using Mizrak.Desktop.Input.X11;
 using Mizrak.Engine.Input;
 using Raylib_cs;
 
@@ -7,15 +8,28 @@ namespace Mizrak.Desktop.Input;
 /// <summary>
 /// Reports what the window saw since the last frame to the engine's input: the left mouse button as the primary
 /// pointer (in engine pixels), keys from the key queue and typed characters from the character queue. The queues are
-/// read rather than the per-key state because a quick tap can come and go between two polls.
+/// read rather than the per-key state because a quick tap can come and go between two polls; for the same reason
+/// the display server's raw button events are watched, where there are any, for clicks the window library missed.
 /// </summary>
-internal static class InputForwarder
+internal sealed class InputForwarder : IDisposable
 {
-    public static void Read(InputState input, int screenHeight)
+    readonly PrimaryButton button = new();
+    readonly RawButtonWatcher? watcher;
+
+    /// <summary>Opens the raw button watcher (the window must be open); without one, says on
+    /// <paramref name="warn"/> that quick clicks can be missed.</summary>
+    public InputForwarder(Action<string> warn)
+    {
+        watcher = RawButtonWatcher.TryOpen(out string problem);
+        if (watcher == null) warn($"mouse: raw button events unavailable ({problem}); a click within one frame may be missed");
+    }
+
+    public void Read(InputState input, int screenHeight)
     {
         var position = Coordinates.WindowToEngine(Raylib.GetMousePosition(), screenHeight);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PressPointer(position);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.ReleasePointer(position);
+        watcher?.Drain(button, Raylib.IsCursorOnScreen());
+        button.Report(input, position, Raylib.IsMouseButtonPressed(MouseButton.Left),
+            Raylib.IsMouseButtonReleased(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Left));
         input.MovePointer(position);
 
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
@@ -33,4 +47,6 @@ internal static class InputForwarder
             for (int i = 0; i < n; i++) input.TypeCharacter(units[i]);
         }
     }
+
+    public void Dispose() => watcher?.Dispose();
 }

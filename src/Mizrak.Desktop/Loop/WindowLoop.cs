@@ -41,6 +41,8 @@ internal static class WindowLoop
     {
         var stats = new FrameStats();
         using var stop = new StopRequest();
+        // With the pilot playing, the pointer is the pilot's; the window's mouse is not read.
+        using var mouseAndKeys = pilot == null ? new InputForwarder(Console.Error.WriteLine) : null;
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         runtime.Screen.Resize(width, height);
         for (long frame = 1; ; frame++)
@@ -55,9 +57,8 @@ internal static class WindowLoop
             // last one and the screenshot shows what the player saw last.
             bool last = Raylib.WindowShouldClose() || stop.Requested || frame == options.Frames;
             long begin = FrameStats.Now;
-            // With the pilot playing, the pointer is the pilot's; the window's mouse is not read.
             if (pilot != null) pilot.Adim();
-            else InputForwarder.Read(runtime.Input, height);
+            else mouseAndKeys!.Read(runtime.Input, height);
             runtime.Frame(Raylib.GetFrameTime());
             long updated = FrameStats.Now;
 
@@ -67,6 +68,8 @@ internal static class WindowLoop
             stats.Add(begin, updated, FrameStats.Now);
             string? failure = last && options.Screenshot != null ? ScreenCapture.Save(options.Screenshot) : null;
             Raylib.EndDrawing();
+            // Said once, so that whoever drives the window knows when it is showing the game.
+            if (frame == 1) Console.Error.WriteLine("first frame shown");
 
             if (failure != null)
             {

@@ -15,6 +15,7 @@ public sealed class GameProcess : IDisposable
     readonly StringBuilder errors = new();
     readonly string? display;
     string? window;
+    bool errorsEnded;
 
     GameProcess(Process process, string? display)
     {
@@ -53,7 +54,15 @@ public sealed class GameProcess : IDisposable
         else start.Environment.Remove("DISPLAY");
         var game = new GameProcess(Process.Start(start)!, display);
         game.process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (game.output) game.output.AppendLine(e.Data); };
-        game.process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (game.errors) game.errors.AppendLine(e.Data); };
+        game.process.ErrorDataReceived += (_, e) =>
+        {
+            lock (game.errors)
+            {
+                if (e.Data != null) game.errors.AppendLine(e.Data);
+                else game.errorsEnded = true;
+                Monitor.PulseAll(game.errors); // a line, or the end of the output: whoever waits for a line looks again
+            }
+        };
         game.process.BeginOutputReadLine();
         game.process.BeginErrorReadLine();
         return game;
@@ -73,15 +82,45 @@ public sealed class GameProcess : IDisposable
         return window;
     }
 
-    /// <summary>Clicks at (<paramref name="x"/>, <paramref name="y"/>) in window pixels (origin top left). The
-    /// button is held for 0.1 s: a press and release within one frame is not seen by the window library.</summary>
+    /// <summary>Waits until the game has printed <paramref name="text"/> on its error output; fails when it ends
+    /// or the timeout passes first.</summary>
+    public void WaitForError(string text, int timeoutSeconds = 60)
+    {
+        var clock = Stopwatch.StartNew();
+        var limit = TimeSpan.FromSeconds(timeoutSeconds);
+        lock (errors)
+        {
+            while (!errors.ToString().Contains(text, StringComparison.Ordinal))
+            {
+                Assert.False(errorsEnded, $"the game ended before it said \"{text}\"; errors:\n{errors}");
+                Assert.True(clock.Elapsed < limit, $"the game did not say \"{text}\" within {timeoutSeconds} s; errors:\n{errors}");
+                Monitor.Wait(errors, limit - clock.Elapsed);
+            }
+        }
+    }
+
+    /// <summary>Waits until the window shows the game's first frame (the game says so once).</summary>
+    public void WaitForFirstFrame() => WaitForError("first frame shown");
+
+    /// <summary>Waits until <paramref name="seen"/> is true, looking again every 50 ms; fails, naming
+    /// <paramref name="what"/>, when the game ends or the timeout passes first.</summary>
+    public void WaitUntil(Func<bool> seen, string what, int timeoutSeconds = 60)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!seen())
+        {
+            Assert.False(process.HasExited, $"the game ended while waiting for {what}; errors:\n{Errors}");
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(timeoutSeconds), $"no {what} within {timeoutSeconds} s; errors:\n{Errors}");
+            Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>Clicks at (<paramref name="x"/>, <paramref name="y"/>) in window pixels (origin top left): the
+    /// pointer moves there and the button goes down and up at once, so press and release fall within one frame.</summary>
     public void Click(int x, int y)
     {
-        string w = WaitForWindow();
-        Run("mousemove", "--window", w, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Run("mousedown", "1");
-        Thread.Sleep(100);
-        Run("mouseup", "1");
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        Run("mousemove", "--window", WaitForWindow(), x.ToString(inv), y.ToString(inv), "mousedown", "1", "mouseup", "1");
     }
 
     /// <summary>Moves the pointer to (<paramref name="x"/>, <paramref name="y"/>) in window pixels and holds the
@@ -103,21 +142,21 @@ public sealed class GameProcess : IDisposable
     /// <summary>Lets go of the left button.</summary>
     public void Release() => Run("mouseup", "1");
 
-    /// <summary>What the game's window shows now, as rows of 8-bit RGB pixels from the top left (ImageMagick's
-    /// <c>import</c> reads the window from the X server).</summary>
-    public byte[] Capture()
+    /// <summary>What the game's window shows now, as far as it is on the screen (ImageMagick's <c>import</c> reads
+    /// the window from the X server).</summary>
+    public PngImage Capture()
     {
         string program = XServer.FindProgram("import") ?? "import";
         if (!File.Exists(program)) XServer.Unavailable("ImageMagick's import is not installed (apt-get install imagemagick)");
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-window", WaitForWindow(), "-depth", "8", "rgb:-" }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "-window", WaitForWindow(), "-depth", "8", "png24:-" }) start.ArgumentList.Add(a);
         if (display != null) start.Environment["DISPLAY"] = display;
         using var tool = Process.Start(start)!;
         _ = tool.StandardError.ReadToEndAsync();
-        using var pixels = new MemoryStream();
-        tool.StandardOutput.BaseStream.CopyTo(pixels);
+        using var file = new MemoryStream();
+        tool.StandardOutput.BaseStream.CopyTo(file);
         Assert.True(tool.WaitForExit(10_000) && tool.ExitCode == 0, "import could not read the game's window");
-        return pixels.ToArray();
+        return PngImage.Decode(file.ToArray());
     }
 
     /// <summary>Asks the game to stop, as a service manager does (SIGTERM).</summary>

@@ -29,25 +29,23 @@ public sealed class GameWindowTests
     }
 
     [Fact]
-    public void Clicking_the_start_control_in_the_window_starts_the_level()
+    public void A_click_pressed_and_released_within_one_frame_on_the_start_control_starts_the_level()
     {
         using var temp = new TempFolder();
         string shot = temp.File("started.png");
-        // Enough frames at 60 per second for the window to appear and the click to land well before the end.
-        using var game = GameProcess.LaunchGame("--data-dir", temp.File("data"), "--seed", "1", "--size", "450x800", "--frames", "360", "--screenshot", shot);
+        string events = Path.Combine(temp.File("data"), "analytics.jsonl");
+        // The frame count only bounds a run that goes wrong: the test stops the game once the level has started.
+        using var game = GameProcess.LaunchGame("--data-dir", temp.File("data"), "--seed", "1", "--size", "450x800", "--frames", "36000", "--screenshot", shot);
 
+        game.WaitForFirstFrame();
         var (x, y) = StartScreen.ControlPoint(450, 800);
-        // A first run reloads its scene once in its first frames; a player presses start on the screen that stays.
-        game.WaitForWindow();
-        Thread.Sleep(1500);
         game.Click(x, y);
+        game.WaitUntil(() => EventLog.Find(events, "level_start") != null, "level start after the click on the start control");
+        game.Stop();
         int status = game.WaitForExit();
 
         Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
-        // The level may be over again by the last frame (the player can die quickly), so the proof that the click
-        // started it is the level-start event the game reported.
-        string events = File.ReadAllText(Path.Combine(temp.File("data"), "analytics.jsonl"));
-        Assert.Contains("\"level_start\"", events);
+        Assert.DoesNotContain("raw button events unavailable", game.Errors);
         var picture = PngImage.Read(shot);
         Assert.Equal((450, 800), (picture.Width, picture.Height));
         Assert.True(picture.DistinctColours() >= 64, $"only {picture.DistinctColours()} colours: the frame is nearly blank");
@@ -58,9 +56,15 @@ public sealed class GameWindowTests
     {
         using var temp = new TempFolder();
         string shot = temp.File("resized.png");
-        using var game = GameProcess.LaunchGame("--data-dir", temp.File("data"), "--seed", "1", "--frames", "240", "--screenshot", shot);
+        using var game = GameProcess.LaunchGame("--data-dir", temp.File("data"), "--seed", "1", "--frames", "36000", "--screenshot", shot);
 
+        game.WaitForFirstFrame();
         game.Resize(360, 720);
+        // The start control moves with the layout, so seeing it where the new size puts it shows a frame drawn at
+        // that size.
+        var (x, y) = StartScreen.ControlPoint(360, 720);
+        game.WaitUntil(() => game.Capture() is { Width: 360, Height: 720 } p && StartScreen.IsControlColour(p[x, y]), "start screen laid out at 360x720");
+        game.Stop();
         int status = game.WaitForExit();
 
         Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
@@ -74,17 +78,33 @@ public sealed class GameWindowTests
     {
         using var temp = new TempFolder();
         string shot = temp.File("wide.png");
-        using var game = GameProcess.LaunchGame("--data-dir", temp.File("data"), "--seed", "3", "--autoplay", "--frames", "600", "--screenshot", shot);
+        string events = Path.Combine(temp.File("data"), "analytics.jsonl");
+        using var game = GameProcess.LaunchGame("--data-dir", temp.File("data"), "--seed", "3", "--autoplay", "--frames", "36000", "--screenshot", shot);
 
-        game.WaitForWindow();
-        Thread.Sleep(4000); // the pilot has started the level and is playing it
+        game.WaitUntil(() => EventLog.Find(events, "level_start") != null, "level started by the pilot");
         game.Resize(1200, 400);
+        // Until the game draws at the new size, the part of the window beyond the old width is one flat colour.
+        game.WaitUntil(() => ColoursBeyond(game.Capture(), 600) >= 16, "frame drawn across the widened window");
+        game.Stop();
         int status = game.WaitForExit();
 
         Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
         var picture = PngImage.Read(shot);
         Assert.Equal((1200, 400), (picture.Width, picture.Height));
         Assert.True(picture.DistinctColours() >= 64, $"only {picture.DistinctColours()} colours after the resize");
+    }
+
+    /// <summary>The number of colours in the columns from <paramref name="x"/> on.</summary>
+    static int ColoursBeyond(PngImage picture, int x)
+    {
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (int row = 0; row < picture.Height; row++)
+            for (int column = x; column < picture.Width; column++)
+            {
+                var (r, g, b, _) = picture[column, row];
+                colours.Add((r, g, b));
+            }
+        return colours.Count;
     }
 
     [Theory]

@@ -23,15 +23,12 @@ public sealed class LevelPlayTests
         // The frame count only bounds a run that goes wrong: the test stops the game once the level has ended.
         using var game = GameProcess.LaunchGame("--data-dir", data, "--seed", "2", "--frames", "12000", "--screenshot", shot);
 
-        game.WaitForWindow();
-        Thread.Sleep(500);
+        game.WaitForFirstFrame();
         var (sx, sy) = StartScreen.ControlPoint(Width, Height);
         game.Click(sx, sy);
-        // The release lands in a frame of its own before the joystick is pressed: a release and a press within one
-        // frame would look to the window like a button never let go.
-        Thread.Sleep(500);
-        Assert.True(File.Exists(events) && File.ReadAllText(events).Contains("\"level_start\"", StringComparison.Ordinal),
-            $"the click on the start control did not start the level; errors:\n{game.Errors}");
+        // The joystick is pressed only once the click has started the level: a release and a press within one frame
+        // would look to the window like a button never let go.
+        game.WaitUntil(() => EventLog.Find(events, "level_start") != null, "level start after the click on the start control");
 
         // Play as a person does: hold the joystick and steer toward the bots, which the arrows at the screen's edges
         // point at when they are out of view, looking again a few times a second.
@@ -45,41 +42,42 @@ public sealed class LevelPlayTests
             if (i % 3 == 0) heading = TowardTheArrows(game.Capture()) ?? (heading.Y, -heading.X); // none: turn and look
             game.MoveTo(cx + (int)(80 * heading.X), cy + (int)(80 * heading.Y));
             Thread.Sleep(100);
-            finish = FinishLine(events);
+            finish = EventLog.Find(events, "level_finish");
         }
         game.Release();
         Assert.True(finish != null, $"the level had not ended after {clock.Elapsed.TotalSeconds:F0} s; errors:\n{game.Errors}");
 
-        // The lose screen offers its respawn at once and for 5.5 s; the win screen shows its collect buttons 3 s
-        // after the last kill and keeps them.
+        // Both screens put a large green button (respawn, or collect 150) just under the middle of the screen: the
+        // lose screen offers its respawn at once and for 5.5 s, the win screen its collect buttons 3 s after the last
+        // kill, and keeps them.
         bool won = finish.Contains("\"result\":\"win\"", StringComparison.Ordinal);
-        Thread.Sleep(won ? 6000 : 2500);
+        float scale = Mizrak.Game.OyunKontrol.EkranOraniHesapla(Width, Height);
+        var (bx, by) = (Width / 2 - (int)(280 * scale), Height / 2 + (int)(200 * scale));
+        string button = won ? "collect" : "respawn";
+        game.WaitUntil(() => StartScreen.IsControlColour(game.Capture()[bx, by]), $"{button} button at ({bx}, {by}) after {finish}", 30);
         game.Stop();
         int status = game.WaitForExit();
 
         Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
         var picture = PngImage.Read(shot);
-        // Both screens put a large green button (respawn, or collect 150) just under the middle of the screen.
-        float scale = Mizrak.Game.OyunKontrol.EkranOraniHesapla(Width, Height);
-        var (bx, by) = (Width / 2 - (int)(280 * scale), Height / 2 + (int)(200 * scale));
         Assert.True(StartScreen.IsControlColour(picture[bx, by]),
-            $"no {(won ? "collect" : "respawn")} button at ({bx}, {by}): {picture[bx, by]}; the level ended with {finish}");
+            $"no {button} button at ({bx}, {by}) in the last frame: {picture[bx, by]}; the level ended with {finish}");
     }
 
     /// <summary>The screen direction, from where the player stands, in which the most arrow pixels lie near the
     /// screen's edges, or null when no arrow shows.</summary>
-    static (double X, double Y)? TowardTheArrows(byte[] rgb)
+    static (double X, double Y)? TowardTheArrows(PngImage picture)
     {
         const int band = 70, sectors = 16;
-        if (rgb.Length < Width * Height * 3) return null; // the window is changing size: look again later
+        if (picture.Width != Width || picture.Height != Height) return null; // the window is changing size: look again later
         var counts = new int[sectors];
         var (px, py) = (Width / 2.0, Height * 0.55);
         for (int y = 0; y < Height; y += 2)
             for (int x = 0; x < Width; x += 2)
             {
                 if (x >= band && x < Width - band && y >= band && y < Height - band) continue;
-                int i = (y * Width + x) * 3;
-                if (!IsArrowColour(rgb[i], rgb[i + 1], rgb[i + 2])) continue;
+                var (r, g, b, _) = picture[x, y];
+                if (!IsArrowColour(r, g, b)) continue;
                 double angle = Math.Atan2(y - py, x - px);
                 counts[(int)((angle + Math.PI) / (2 * Math.PI) * sectors) % sectors]++;
             }
@@ -94,14 +92,5 @@ public sealed class LevelPlayTests
     {
         var c = NavigasyonOku.Dolgu;
         return Math.Abs(r - c.R * 255) < 25 && Math.Abs(g - c.G * 255) < 25 && Math.Abs(b - c.B * 255) < 25;
-    }
-
-    static string? FinishLine(string events)
-    {
-        if (!File.Exists(events)) return null;
-        using var reader = new StreamReader(new FileStream(events, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        for (string? line; (line = reader.ReadLine()) != null;)
-            if (line.Contains("\"level_finish\"", StringComparison.Ordinal)) return line;
-        return null;
     }
 }
