@@ -5,7 +5,8 @@ using Mizrak.Game;
 namespace Mizrak.Desktop.Services;
 
 /// <summary>
-/// Haptics on a desktop, which has no vibration motor: every preset writes a log line and flares a short glow at the
+/// Haptics on a desktop, which has no vibration motor: every preset writes a debug line of the runtime's log (the
+/// desktop sends those to its log file, not to the console: they come dozens of times a level) and flares a short glow at the
 /// screen's edges. It is a draw-phase system of the runtime that adds the glow to the frame's UI items, so it must be
 /// added after the draw list's own system and lies over the game's UI.
 /// </summary>

@@ -13,7 +13,8 @@ namespace Mizrak.Desktop.Startup;
 /// <summary>
 /// The desktop program from command line to exit status: 0 when the run ended normally, 1 when it stopped on an
 /// error (or the screenshot could not be saved), 2 when it could not start (bad command line, no data folder, no
-/// display).
+/// display). Once the data folder is known, everything reported goes through one <see cref="GameLog"/>: to standard
+/// error and to <c>mizrak.log</c> in the data folder.
 /// </summary>
 internal static class DesktopApp
 {
@@ -39,40 +40,62 @@ internal static class DesktopApp
         }
 
         string? dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        if (dataDir == null) return Refuse("no data folder: HOME is not set; pass --data-dir DIR");
+        if (dataDir == null)
+        {
+            Console.Error.WriteLine($"{CommandLineParser.ProgramName}: no data folder: HOME is not set; pass --data-dir DIR");
+            return CannotStart;
+        }
+        string? problem = DataFolder.Create(dataDir);
+        using var log = new GameLog(Console.Error, dataDir, TimeProvider.System);
+        // Whatever else writes to standard error from here on reaches the log file too.
+        using var capture = ConsoleCapture.Install(log);
         // A folder that cannot be made does not stop play: the store keeps the progress in memory, says so, and
         // saves it as soon as the folder can be written.
-        if (DataFolder.Create(dataDir) is { } problem)
-            Console.Error.WriteLine($"{CommandLineParser.ProgramName}: cannot create the data folder '{dataDir}' ({problem}); progress will be kept in memory until it can be saved");
-        Console.Error.WriteLine($"data folder: {dataDir}");
-        if (!options.Headless && !DisplayProbe.CanOpenWindow()) return Refuse(DisplayProbe.NoDisplayMessage);
-        var ads = AdSettingsFile.Load(dataDir, Environment.GetEnvironmentVariable, Console.Error.WriteLine);
-        if (ads.Error != null)
-            Console.Error.WriteLine($"{CommandLineParser.ProgramName}: {ads.Error}\n  ads: playing with local development values for this run; the settings were left as they are");
+        if (problem != null)
+            log.Report($"{CommandLineParser.ProgramName}: cannot create the data folder '{dataDir}' ({problem}); progress will be kept in memory until it can be saved");
+        log.Report($"data folder: {dataDir}");
+        return Play(options, dataDir, log, install);
+    }
 
+    static int Play(DesktopOptions options, string dataDir, GameLog log, Action<Runtime> install)
+    {
+        if (!options.Headless && !DisplayProbe.CanOpenWindow())
+        {
+            log.Report($"{CommandLineParser.ProgramName}: {DisplayProbe.NoDisplayMessage}");
+            return CannotStart;
+        }
+        var ads = AdSettingsFile.Load(dataDir, Environment.GetEnvironmentVariable, log.Report);
+        log.HideSecret(ads.Settings.SdkKey);
+        if (ads.Error != null)
+            log.Report($"{CommandLineParser.ProgramName}: {ads.Error}\n  ads: playing with local development values for this run; the settings were left as they are");
+
+        if (!options.Headless) RaylibTrace.SendTo(log);
         try
         {
-            var runtime = Create(options, dataDir);
+            var runtime = Create(options, dataDir, log);
             install(runtime);
             // After the game's own systems, so the haptic glow is drawn over its UI.
             var haptics = new DesktopHaptics(runtime);
             runtime.Services.Set<ITitresim>(haptics);
             runtime.AddSystem(RuntimePhase.Draw, haptics);
             LocalAdNetwork.Install(runtime, options.Ads, ads.Settings, runtime.Random.Seed);
-            using var analytics = JsonLinesAnalytics.Install(runtime, dataDir, Console.Error.WriteLine);
+            using var analytics = JsonLinesAnalytics.Install(runtime, dataDir, log.Report);
             var drawList = runtime.GetSystem<SceneDrawSystem>()!.DrawList;
             var pilot = options.Autoplay ? new OtoPilot(runtime) : null;
             return options.Headless ? HeadlessLoop.Run(runtime, options.Frames, pilot) : WindowLoop.Run(runtime, drawList, options, pilot);
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"{CommandLineParser.ProgramName} stopped because of an error:");
-            Console.Error.WriteLine(e);
+            log.Report($"{CommandLineParser.ProgramName} stopped because of an error:\n{e}");
             return Failed;
+        }
+        finally
+        {
+            if (!options.Headless) RaylibTrace.SendTo(null);
         }
     }
 
-    static Runtime Create(DesktopOptions options, string dataDir)
+    static Runtime Create(DesktopOptions options, string dataDir, GameLog log)
     {
         var runtime = new Runtime(new RuntimeOptions
         {
@@ -80,17 +103,12 @@ internal static class DesktopApp
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
             Clock = options.Headless ? ClockMode.GameTime : ClockMode.Real,
-            Preferences = new FilePreferenceStore(dataDir, message => Console.Error.WriteLine(message)),
+            Preferences = new FilePreferenceStore(dataDir, log.Report),
         });
-        runtime.LogWritten += Console.Error.WriteLine;
+        // Warnings about the game's content stay on the console as well; debug lines go to the log file only.
+        runtime.LogEntryWritten += log.Write;
         // The draw list comes first in the draw phase: the UI systems the game adds later append their items to it.
         if (runtime.GetSystem<SceneDrawSystem>() == null) runtime.AddSystem(RuntimePhase.Draw, new SceneDrawSystem());
         return runtime;
-    }
-
-    static int Refuse(string message)
-    {
-        Console.Error.WriteLine($"{CommandLineParser.ProgramName}: {message}");
-        return CannotStart;
     }
 }

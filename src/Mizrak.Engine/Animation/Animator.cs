@@ -95,11 +95,6 @@ public sealed partial class Animator : Component
         return index;
     }
 
-    /// <summary>Writes a content error to the runtime's log (the console when no runtime is at hand).</summary>
-    internal void Report(string message)
-    {
-        var runtime = GameObject.Scene?.Runtime ?? Runtime.Current;
-        if (runtime != null) runtime.Log(message);
-        else Console.Error.WriteLine(message);
-    }
+    /// <summary>Writes a content error to the runtime's log as a warning.</summary>
+    internal void Report(string message) => Engine.Runtime.Warn(GameObject, message);
 }

@@ -1,9 +1,10 @@
 namespace Mizrak.Engine;
 
 /// <summary>
-/// The local date-time the game sees. It starts at the real local time; in <see cref="ClockMode.GameTime"/> it then
-/// advances with game time, so cooldowns pass as fast as a headless run plays and a seeded run repeats.
-/// Tests may set it to any moment.
+/// The local date-time the game sees, read from a <see cref="TimeProvider"/> (the system's unless the host gives
+/// another, so a test can set the moment it starts from). It starts at the provider's local time; in
+/// <see cref="ClockMode.GameTime"/> it then advances with game time, so cooldowns pass as fast as a headless run plays
+/// and a seeded run repeats. Tests may also set it to any moment.
 /// </summary>
 public sealed class LocalClock
 {
@@ -12,30 +13,37 @@ public sealed class LocalClock
     double originGameTime;
     TimeSpan realOffset;
 
-    /// <summary>Creates a clock over a runtime's game time.</summary>
-    public LocalClock(GameTime time, ClockMode mode)
+    /// <summary>Creates a clock over a runtime's game time that reads the local time from <paramref name="provider"/>
+    /// (<see cref="TimeProvider.System"/> when null).</summary>
+    public LocalClock(GameTime time, ClockMode mode, TimeProvider? provider = null)
     {
         this.time = time;
         Mode = mode;
-        origin = DateTime.Now;
+        Provider = provider ?? TimeProvider.System;
+        origin = ProviderNow;
         originGameTime = time.TimeAsDouble;
     }
 
     /// <summary>Whether the clock follows the wall clock or game time.</summary>
     public ClockMode Mode { get; }
 
+    /// <summary>Where the clock reads the local time.</summary>
+    public TimeProvider Provider { get; }
+
     /// <summary>The current local date-time.</summary>
     public DateTime Now => Mode == ClockMode.GameTime
         ? origin.AddSeconds(time.TimeAsDouble - originGameTime)
-        : DateTime.Now + realOffset;
+        : ProviderNow + realOffset;
 
     /// <summary>Makes <see cref="Now"/> read <paramref name="now"/> at this moment; it goes on advancing from there.</summary>
     public void Set(DateTime now)
     {
         origin = now;
         originGameTime = time.TimeAsDouble;
-        realOffset = now - DateTime.Now;
+        realOffset = now - ProviderNow;
     }
+
+    DateTime ProviderNow => Provider.GetLocalNow().DateTime;
 }
 
 /// <summary>What a <see cref="LocalClock"/> follows.</summary>

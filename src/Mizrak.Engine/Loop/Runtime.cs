@@ -26,7 +26,7 @@ public sealed partial class Runtime
         options ??= new RuntimeOptions();
         Time = new GameTime();
         Random = new GameRandom(options.Seed);
-        Clock = new LocalClock(Time, options.Clock);
+        Clock = new LocalClock(Time, options.Clock, options.TimeProvider);
         Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
         Preferences = options.Preferences ?? new MemoryPreferenceStore();
         Scheduler = new Scheduler(Time);
@@ -67,11 +67,36 @@ public sealed partial class Runtime
     /// <summary>The scene.</summary>
     public Scene Scene { get; }
 
-    /// <summary>Debug log lines (the game's only log).</summary>
+    /// <summary>Every line of the log, debug lines and warnings alike (the game's only log).</summary>
     public event Action<string>? LogWritten;
 
+    /// <summary>Every line of the log with its level, for a host that sends warnings further than debug lines.</summary>
+    public event Action<LogLevel, string>? LogEntryWritten;
+
     /// <summary>Writes a debug log line.</summary>
-    public void Log(string line) => LogWritten?.Invoke(line);
+    public void Log(string line) => Write(LogLevel.Debug, line);
+
+    /// <summary>Writes a warning: a fault in the content (a clip or a bone that is not there) that its developer
+    /// must see, and that play goes on past.</summary>
+    public void LogWarning(string line) => Write(LogLevel.Warning, line);
+
+    void Write(LogLevel level, string line)
+    {
+        LogWritten?.Invoke(line);
+        LogEntryWritten?.Invoke(level, line);
+    }
+
+    /// <summary>
+    /// Writes a content warning about <paramref name="obj"/> to the log of its runtime: its scene's, else the one
+    /// whose frame or scene load runs. A template handled by code outside any frame has no runtime: its warning goes to
+    /// <see cref="System.Diagnostics.Trace"/>, since a runtime never writes to the process's console.
+    /// </summary>
+    internal static void Warn(GameObject obj, string message)
+    {
+        var runtime = obj.Scene?.Runtime ?? current;
+        if (runtime != null) runtime.LogWarning(message);
+        else System.Diagnostics.Trace.WriteLine(message, "Mizrak");
+    }
 
     /// <summary>Number of live behaviours (awake and not destroyed).</summary>
     public int BehaviourCount => behaviours.Count;

@@ -17,6 +17,9 @@ public sealed class RuntimeOptions
     /// <summary>What the local clock follows.</summary>
     public ClockMode Clock { get; init; } = ClockMode.GameTime;
 
+    /// <summary>Where the local clock reads the time of day; the system's unless a test gives another.</summary>
+    public TimeProvider TimeProvider { get; init; } = TimeProvider.System;
+
     /// <summary>The preference store; an in-memory one when not given.</summary>
     public IPreferenceStore? Preferences { get; init; }
 }

@@ -78,7 +78,15 @@ public sealed class ReklamScript : Behaviour
         servis = null;
     }
 
-    void OnSdkInitializedEvent(ReklamServisiBilgisi bilgi) => Runtime.Log($"Ad service initialised ({bilgi.AgAdi})");
+    /// <summary>The service is brought up at every scene load but lives as long as the process: it is announced once.</summary>
+    static IReklamServisi? duyurulanServis;
+
+    void OnSdkInitializedEvent(ReklamServisiBilgisi bilgi)
+    {
+        if (ReferenceEquals(duyurulanServis, servis)) return;
+        duyurulanServis = servis;
+        Runtime.Log($"Ad service initialised ({bilgi.AgAdi})");
+    }
 
     void InitializeBannerAds()
     {

@@ -20,8 +20,9 @@ public sealed class AdsProcessTests
         string settingsPath = Path.Combine(data, AdSettingsFile.FileName);
         using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(settingsPath));
         string key = json.RootElement.GetProperty("sdkKey").GetString()!;
-        Assert.DoesNotContain(key, game.Errors + game.Output);
-        Assert.Contains("Ad service initialised (local ad network)", game.Errors);
+        string log = File.ReadAllText(Path.Combine(data, Mizrak.Desktop.Startup.LogFile.FileName));
+        Assert.DoesNotContain(key, game.Errors + game.Output + log);
+        Assert.Contains("Ad service initialised (local ad network)", log);
         Assert.Contains("\"event\":\"level_start\"", File.ReadAllText(Path.Combine(data, JsonLinesAnalytics.FileName)));
     }
 

@@ -54,4 +54,39 @@ public sealed class TimeAndRandomTests
         for (int i = 0; i < 300; i++) rt.Frame(0.02f);
         Assert.Equal(moment.AddSeconds(6), rt.Clock.Now, TimeSpan.FromMilliseconds(1));
     }
+
+    [Fact]
+    public void LocalClockReadsTheTimeProviderTheRuntimeWasGiven()
+    {
+        var start = new DateTimeOffset(2026, 3, 14, 9, 30, 0, TimeSpan.FromHours(3));
+        var time = new SettableTime(start);
+
+        // Game time: starts at the provider's local time, then follows the frames, not the provider.
+        var headless = new Runtime(new RuntimeOptions { Clock = ClockMode.GameTime, TimeProvider = time });
+        headless.SetSceneBuilder(static s => s.CreateObject("x"));
+        Assert.Equal(new DateTime(2026, 3, 14, 9, 30, 0), headless.Clock.Now);
+        for (int i = 0; i < 100; i++) headless.Frame(0.02f);
+        time.Now = start.AddHours(5);
+        Assert.Equal(new DateTime(2026, 3, 14, 9, 30, 2), headless.Clock.Now, TimeSpan.FromMilliseconds(1));
+
+        // The wall clock: follows the provider, and a set moment goes on advancing with it.
+        time.Now = start;
+        var window = new Runtime(new RuntimeOptions { Clock = ClockMode.Real, TimeProvider = time });
+        Assert.Same(time, window.Clock.Provider);
+        time.Now = start.AddMinutes(10);
+        Assert.Equal(new DateTime(2026, 3, 14, 9, 40, 0), window.Clock.Now);
+        window.Clock.Set(new DateTime(2030, 1, 1, 0, 0, 0));
+        time.Now = start.AddMinutes(11);
+        Assert.Equal(new DateTime(2030, 1, 1, 0, 1, 0), window.Clock.Now);
+    }
+
+    /// <summary>A clock at a moment the test sets, in that moment's time zone.</summary>
+    sealed class SettableTime(DateTimeOffset now) : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = now;
+
+        public override DateTimeOffset GetUtcNow() => Now.ToUniversalTime();
+
+        public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("test", now.Offset, "test", "test");
+    }
 }

@@ -20,6 +20,20 @@ public sealed class GecisReklamiTests
     }
 
     [Fact]
+    public void TheServiceIsBroughtUpAtEveryLoadButAnnouncedOncePerService()
+    {
+        var sahne = new ReklamSahnesi();
+        sahne.YenidenYukle();
+        sahne.YenidenYukle();
+        Assert.Equal(3, sahne.Servis.BaslatmaSayisi);
+        Assert.Single(sahne.Loglar, satir => satir.StartsWith("Ad service initialised", StringComparison.Ordinal));
+
+        // A new service (another runtime in the same process) is announced again.
+        var ikinci = new ReklamSahnesi();
+        Assert.Single(ikinci.Loglar, satir => satir.StartsWith("Ad service initialised", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void WithNoInterstitialReadyTheCallbackRunsBeforeTheCallReturnsAndNothingStaysStored()
     {
         var sahne = new ReklamSahnesi(yuklemeSonucu: null);
