@@ -1,5 +1,4 @@
 using Mizrak.Engine;
-using Mizrak.Engine.Animation;
 using Mizrak.Engine.Physics;
 
 namespace Mizrak.Game;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mizrak.Engine;
-using Mizrak.Engine.Animation;
 using Mizrak.Engine.Particles;
 using Mizrak.Engine.Physics;
 

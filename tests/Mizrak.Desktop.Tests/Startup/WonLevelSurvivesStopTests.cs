@@ -6,14 +6,15 @@ using Xunit;
 namespace Mizrak.Desktop.Tests.Startup;
 
 /// <summary>
-/// The program played by its pilot in a window, in real time, stopped the moment its first level is won, while the
-/// win sequence is still running; then started again. With seed 16 the pilot wins level 1 in about 20 s, and the
-/// win sequence lasts seconds before its screen can be left, so the stop always lands inside it. Each case runs
-/// for about 25 s.
+/// The program played headless by its pilot, stopped the moment its first level is won, while the win sequence is
+/// still running; then started again. With seed 14 the pilot wins level 1 after about 20 s of game time (under 2 s
+/// here) and takes the rewarded collect; the local ad network's ads last 600 s of game time, so the win screen cannot
+/// be left for more than ten seconds of real time and the stop always lands inside the win sequence. Each case
+/// runs for about 3 s.
 /// </summary>
 public sealed class WonLevelSurvivesStopTests
 {
-    const string Seed = "16";
+    const string Seed = "14";
 
     [Theory]
     [InlineData("SIGKILL")]
@@ -26,9 +27,10 @@ public sealed class WonLevelSurvivesStopTests
         // A returning player on level 1: the first start does not spend its first frames on the first-run reload.
         File.WriteAllText(Path.Combine(data, "prefs.json"), """{"Level": 1, "Para": 0, "Titresim": 0}""");
 
-        using (var game = GameProcess.LaunchGame("--autoplay", "--seed", Seed, "--data-dir", data))
+        using (var game = GameProcess.Launch(display: null, "--headless", "--autoplay", "--seed", Seed, "--data-dir", data,
+            "--ads", "fill=1,fail=0,length=600"))
         {
-            WaitForTheFirstWin(data, game, timeoutSeconds: 180);
+            WaitForTheFirstWin(data, game, timeoutSeconds: 60);
             if (signal == "SIGTERM")
             {
                 game.Stop();
