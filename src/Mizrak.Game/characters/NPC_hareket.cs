@@ -1,5 +1,4 @@
 using Mizrak.Engine;
-using Mizrak.Engine.Animation;
 using Mizrak.Engine.Physics;
 
 namespace Mizrak.Game;
@@ -11,7 +10,7 @@ namespace Mizrak.Game;
 /// <see cref="botlar"/> and freezes and resumes them all at once. Turns are in NPC_hareket.Donus.cs, the reach in
 /// NPC_hareket.Menzil.cs, death and the freeze in NPC_hareket.Olum.cs, the body switch in NPC_hareket.Beden.cs.
 /// </summary>
-public sealed partial class NPC_hareket : Behaviour
+public sealed partial class NPC_hareket : IkiBedenliKarakter
 {
     /// <summary>The bodies of the bots of the current level.</summary>
     public static List<Transform> botlar = new();
@@ -24,11 +23,6 @@ public sealed partial class NPC_hareket : Behaviour
     public float kovalamaDonusHizi = 15f;
     /// <summary>The bot's body (the template's root).</summary>
     public Transform dusmanBedeni = null!;
-    /// <summary>The active body's animation controller.</summary>
-    public Animator animator = null!;
-    public Animator amongAnimator = null!;
-    /// <summary>The spear's hit script; its <see cref="MizrakCarpisma.mzc"/> is this bot's spear controller.</summary>
-    public MizrakCarpisma mzk = null!;
     /// <summary>This bot's off-screen indicator, created before the first frame.</summary>
     public GameObject? gosterge;
     /// <summary>No turning toward characters any more: set once the sight has met a pole or a crate.</summary>
@@ -47,13 +41,8 @@ public sealed partial class NPC_hareket : Behaviour
     public bool oyunBasladi;
     /// <summary>The nickname label above the bot.</summary>
     public GameObject nickCanvas = null!;
-    public Transform normalSolEl = null!, normalSagEl = null!, normalSolKonum = null!, normalSagKonum = null!;
-    public Animator normalAnimator = null!;
-    public Transform solEl = null!, sagEl = null!, solKonum = null!, sagKonum = null!;
-    public Transform amongSolEl = null!, amongSagEl = null!, amongSolKonum = null!, amongSagKonum = null!;
     /// <summary>Switch to the <see cref="Skinler.AmongUs"/> body before the first frame.</summary>
     public bool amongUsGecis;
-    public bool amongOldu;
     /// <summary>The bot is dead.</summary>
     public bool oldu;
 
@@ -102,13 +91,6 @@ public sealed partial class NPC_hareket : Behaviour
         oyunBasladi = true;
         animator.SetBool(KarakterParametreleri.Kosma, true);
         mzk.mzc.MizrakMerkezle();
-    }
-
-    /// <summary>Pins the hand bones onto their anchor points.</summary>
-    public void Sabitle()
-    {
-        solEl.Position = solKonum.Position;
-        sagEl.Position = sagKonum.Position;
     }
 
     void RagdollKapa(Transform animT) => Ragdoll.Kapat(animT, Ragdoll.BotKatmani);

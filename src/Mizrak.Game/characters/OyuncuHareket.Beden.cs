@@ -1,6 +1,6 @@
 namespace Mizrak.Game;
 
-// The two bodies of the player: the normal one and the one worn with the AmongUs skin.
+// The player's switch to the body worn with the AmongUs skin (the switch itself is shared with the bots).
 public sealed partial class OyuncuHareket
 {
     /// <summary>
@@ -10,43 +10,18 @@ public sealed partial class OyuncuHareket
     /// </summary>
     public void AmongUsGec(bool respawnMi)
     {
-        if (respawnMi) BedenleriDegistir();
-        else
-        {
-            if (solEl.ChildCount == 0) amongUsGec = true;
-            else
-            {
-                solEl.GetChild(0).SetParent(amongSolEl);
-                BedenleriDegistir();
-                mzk.mzc.AmongMizrakKonum();
-            }
-        }
+        if (respawnMi) AmongUsBedeniniGiy(mizrakla: false);
+        else if (solEl.ChildCount == 0) amongUsGec = true;
+        else AmongUsBedeniniGiy(mizrakla: true);
         amongOldu = true;
     }
 
-    /// <summary>Switches back to the normal body with the spear in its left hand.</summary>
-    public void AmongUsKapa()
-    {
-        solEl.GetChild(0).SetParent(normalSolEl);
-        normalAnimator.GameObject.SetActive(true);
-        amongAnimator.GameObject.SetActive(false);
-        animator = normalAnimator;
-        (solEl, sagEl, solKonum, sagKonum) = (normalSolEl, normalSagEl, normalSolKonum, normalSagKonum);
-        var mzc = mzk.mzc;
-        mzc.solEl = solEl;
-        mzc.sagEl = sagEl;
-        amongOldu = false;
-        mzc.MizrakEleAl();
-    }
+    // The hands are released to where the worn body holds them at rest, taken before they are first pinned.
+    protected override void BedenGiyildi() => ElKonumlariniAl();
 
-    void BedenleriDegistir()
+    void ElKonumlariniAl()
     {
-        animator.GameObject.SetActive(false);
-        amongAnimator.GameObject.SetActive(true);
-        animator = amongAnimator;
-        (solEl, sagEl, solKonum, sagKonum) = (amongSolEl, amongSagEl, amongSolKonum, amongSagKonum);
-        var mzc = mzk.mzc;
-        mzc.solEl = solEl;
-        mzc.sagEl = sagEl;
+        sagLocalPos = sagEl.LocalPosition;
+        solLocalPos = solEl.LocalPosition;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mizrak.Engine;
-using Mizrak.Engine.Animation;
 using Mizrak.Engine.Particles;
 using Mizrak.Engine.Physics;
 
@@ -11,16 +10,11 @@ namespace Mizrak.Game;
 /// joystick direction, with its hands pinned to the anchor points that hold the spear. The body switch is in
 /// OyuncuHareket.Beden.cs, death and respawn in OyuncuHareket.Olum.cs, the win in OyuncuHareket.Kazanma.cs.
 /// </summary>
-public sealed partial class OyuncuHareket : Behaviour
+public sealed partial class OyuncuHareket : IkiBedenliKarakter
 {
     public Rigidbody rb = null!;
     /// <summary>The marker ring under the player; handed to the game controller before the first frame.</summary>
     public GameObject oyuncuCember = null!;
-    /// <summary>The animation controller of the active body.</summary>
-    public Animator animator = null!;
-    public Animator amongAnimator = null!;
-    /// <summary>The spear's hit script; its <see cref="MizrakCarpisma.mzc"/> is this character's spear controller.</summary>
-    public MizrakCarpisma mzk = null!;
     /// <summary>The steering direction (x, 0, z) taken from the joystick.</summary>
     public Vector3 hareketYon;
     /// <summary>Running speed, units per second.</summary>
@@ -31,18 +25,13 @@ public sealed partial class OyuncuHareket : Behaviour
     public bool oyunBasladi;
     /// <summary>The nickname label above the character.</summary>
     public GameObject nickCanvas = null!;
-    public Transform solEl = null!, sagEl = null!, solKonum = null!, sagKonum = null!;
-    public Transform normalSolEl = null!, normalSagEl = null!, normalSolKonum = null!, normalSagKonum = null!;
-    public Animator normalAnimator = null!;
-    public Transform amongSolEl = null!, amongSagEl = null!, amongSolKonum = null!, amongSagKonum = null!;
-    /// <summary>Local positions of the hand bones at creation, restored when the hands are released at a win.</summary>
+    /// <summary>Local positions of the worn body's hand bones at rest, taken when the body is put on (at creation and
+    /// at a body switch, before the hands are pinned) and restored when the hands are released at a win.</summary>
     public Vector3 sagLocalPos, solLocalPos;
     /// <summary>The confetti burst after a win.</summary>
     public ParticleSystem konfeti1 = null!;
     /// <summary>A switch to the <see cref="Skinler.AmongUs"/> body waits for the spear to be in the hand.</summary>
     public bool amongUsGec;
-    /// <summary>The <see cref="Skinler.AmongUs"/> body is active.</summary>
-    public bool amongOldu;
     /// <summary>The character that killed this player, or null.</summary>
     public GameObject? oldurenAdam;
     /// <summary>This player was created by a respawn.</summary>
@@ -57,8 +46,7 @@ public sealed partial class OyuncuHareket : Behaviour
         RagdollKapa(amongAnimator.Transform);
         // Taken at creation rather than before the first frame: a respawn that kills the last bot wins the level
         // before the new player's first frame, and the win puts the hands back here.
-        sagLocalPos = sagEl.LocalPosition;
-        solLocalPos = solEl.LocalPosition;
+        ElKonumlariniAl();
     }
 
     protected override void Start()
@@ -106,12 +94,6 @@ public sealed partial class OyuncuHareket : Behaviour
         var hiz = t.Forward * hareketHiz;
         hiz.Y = rb.Velocity.Y;
         rb.Velocity = hiz;
-    }
-
-    void Sabitle()
-    {
-        solEl.Position = solKonum.Position;
-        sagEl.Position = sagKonum.Position;
     }
 
     /// <summary>Switches the ragdoll of the body under <paramref name="animT"/> off. The player's bones keep the layer of the template.</summary>

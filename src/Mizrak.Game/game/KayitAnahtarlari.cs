@@ -12,6 +12,14 @@ public static class KayitAnahtarlari
     /// <summary>Integer: the player's money.</summary>
     public const string Para = "Para";
 
+    /// <summary>Integer: the level won whose win screen has not been left yet (0 when none). Equal to "Level", it makes
+    /// the next start move on to the next level (see <see cref="KayitliIlerleme"/>); any other value has no effect.</summary>
+    public const string KazanilanLevel = "KazanilanLevel";
+
+    /// <summary>Integer: the money the player has at least once the win stored under <see cref="KazanilanLevel"/> is
+    /// collected: the money at the win plus the 50 of the plain collect (plus coins that landed after the win).</summary>
+    public const string KazanmaParaHedefi = "KazanmaParaHedefi";
+
     /// <summary>Text: the player's nickname (absent until one is typed).</summary>
     public const string Nick = "Nick";
 

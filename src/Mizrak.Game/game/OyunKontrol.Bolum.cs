@@ -17,15 +17,14 @@ public sealed partial class OyunKontrol
         ucluMizrakAcButon.SetActive(false);
         nickInputObje.SetActive(false);
         OyuncuNickText().GameObject.GetComponent<ClipPlayer>()!.Play();
-        AnalitikScript.LevelStarted(Runtime.Preferences.GetInt(KayitAnahtarlari.Level));
+        AnalitikScript.LevelStarted(KayitliIlerleme.Level(Runtime.Preferences));
         bolumBaslamaZamani = Time.Time;
     }
 
-    /// <summary>Next level: "Level" + 1, then a reload.</summary>
+    /// <summary>Next level: "Level" + 1 (which settles the stored win), then a reload.</summary>
     public void BolumWin()
     {
-        var kayit = Runtime.Preferences;
-        kayit.SetInt(KayitAnahtarlari.Level, Topla(kayit.GetInt(KayitAnahtarlari.Level), 1));
+        KayitliIlerleme.SonrakiLevel(Runtime.Preferences);
         BolumRestart();
     }
 

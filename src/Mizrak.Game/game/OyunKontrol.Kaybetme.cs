@@ -35,7 +35,7 @@ public sealed partial class OyunKontrol
         oyuncuCember?.SetActive(false);
         infoObje.SetActive(false);
         StartCoroutine(yenidenDogum ? UI_LoseDuzeniAnim2() : UI_LoseDuzeniAnim());
-        AnalitikScript.LevelFinished(Runtime.Preferences.GetInt(KayitAnahtarlari.Level), AnalitikScript.Kaybedildi,
+        AnalitikScript.LevelFinished(KayitliIlerleme.Level(Runtime.Preferences), AnalitikScript.Kaybedildi,
             Time.Time - bolumBaslamaZamani, yuzde);
     }
 
@@ -87,7 +87,7 @@ public sealed partial class OyunKontrol
         loseObje.SetActive(false);
         levelObje.SetActive(true);
         levelObje.GetComponent<ClipPlayer>()!.Play(ZonkOlusum);
-        AnalitikScript.Restart(Runtime.Preferences.GetInt(KayitAnahtarlari.Level));
+        AnalitikScript.Restart(KayitliIlerleme.Level(Runtime.Preferences));
     }
 
     ClipPlayer YuzdeClip() => yuzdeIlerlemeText.GameObject.GetComponent<ClipPlayer>()!;

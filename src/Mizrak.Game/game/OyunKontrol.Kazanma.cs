@@ -8,15 +8,24 @@ namespace Mizrak.Game;
 // The win sequence: the player's winning throw, the win screen and its two ways to collect the level's money.
 public sealed partial class OyunKontrol
 {
+    /// <summary>The plain collect: five coins of 10.</summary>
+    const int Collect50Adet = 5, Collect50Deger = 10;
+    /// <summary>The rewarded collect: ten coins of 15.</summary>
+    const int Collect150Adet = 10, Collect150Deger = 15;
+
     /// <summary>
     /// The level is won: play stops, the player throws the spear and dances, and the win screen offers its money.
+    /// The win is saved first, with the money of the plain collect, so that it counts however the game stops from
+    /// here on; "Level" keeps this level's number until the screen is left.
     /// </summary>
     public void UI_WinDuzeni()
     {
         oyunda = false;
+        var kayit = Runtime.Preferences;
+        KayitliIlerleme.KazanmayiSakla(kayit, Collect50Adet * Collect50Deger);
         foreach (var kombo in KomboyaGorePrtSys.misal)
             if (kombo.IsAlive) kombo.EfektleriDurdur();
-        int level = Runtime.Preferences.GetInt(KayitAnahtarlari.Level);
+        int level = KayitliIlerleme.Level(kayit);
         winText.Value = "LEVEL " + level.ToString(CultureInfo.InvariantCulture) + "\nCOMPLETED";
         oyuncuCember?.SetActive(false);
         oyuncu.GetComponent<OyuncuHareket>()!.OyuncuKazanma();
@@ -55,24 +64,24 @@ public sealed partial class OyunKontrol
     {
         butonBloklayici.SetActive(true);
         StartCoroutine(Collect150ParaAnim());
-        AnalitikScript.para150(Runtime.Preferences.GetInt(KayitAnahtarlari.Level));
+        AnalitikScript.para150(KayitliIlerleme.Level(Runtime.Preferences));
     }
 
     /// <summary>One coin of the collect-50 routine reaches the counter.</summary>
-    public void Collect50ParaYazdir() => ParaYazdir(10);
+    public void Collect50ParaYazdir() => ParaYazdir(Collect50Deger);
 
     /// <summary>One coin of the collect-150 routine reaches the counter.</summary>
-    public void Collect150ParaYazdir() => ParaYazdir(15);
+    public void Collect150ParaYazdir() => ParaYazdir(Collect150Deger);
 
     IEnumerator Collect50ParaAnim()
     {
-        yield return ParalariGoster(collect50Paralar, 5, nameof(Collect50ParaYazdir));
+        yield return ParalariGoster(collect50Paralar, Collect50Adet, nameof(Collect50ParaYazdir));
         ReklamScript.ReklamGoster(BolumWin);
     }
 
     IEnumerator Collect150ParaAnim()
     {
-        yield return ParalariGoster(collect150Paralar, 10, nameof(Collect150ParaYazdir));
+        yield return ParalariGoster(collect150Paralar, Collect150Adet, nameof(Collect150ParaYazdir));
         BolumWin();
     }
 

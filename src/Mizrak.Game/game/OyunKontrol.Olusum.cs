@@ -19,7 +19,9 @@ public sealed partial class OyunKontrol
         var kayit = Runtime.Preferences;
         if (kayit.HasKey(KayitAnahtarlari.Level))
         {
-            int level = kayit.GetInt(KayitAnahtarlari.Level);
+            // A level won on a screen that was never left (the game stopped there) counts before anything reads "Level".
+            KayitliIlerleme.YarimKalanKazanmayiTamamla(kayit);
+            int level = KayitliIlerleme.Level(kayit);
             mevcutLevelText.Value = level.ToString(CultureInfo.InvariantCulture);
             sonrakiLevelText.Value = (level + 1L).ToString(CultureInfo.InvariantCulture);
             OyuncuNickText().Value = kayit.GetString(KayitAnahtarlari.Nick);

@@ -44,7 +44,7 @@ public sealed partial class OyunKontrol
 
     /// <summary>A stored sum plus a change, held at the ends of the integer range: a sum grown very large stays the
     /// largest there is instead of wrapping round to a debt.</summary>
-    static int Topla(int toplam, int degisim) => (int)Math.Clamp((long)toplam + degisim, int.MinValue, int.MaxValue);
+    internal static int Topla(int toplam, int degisim) => (int)Math.Clamp((long)toplam + degisim, int.MinValue, int.MaxValue);
 
     /// <summary>A coin picked up in the level: the pick-up effect plays, and half a second later the coin counts.
     /// Started by the collector, which owns the routine.</summary>
@@ -52,6 +52,8 @@ public sealed partial class OyunKontrol
     {
         UzantiMetotlar.AnimasyonuKesinBaslat(animatifPara, ParaToplamaKlibi);
         yield return new WaitForSeconds(0.5f);
+        // The spear thrown at a win may still pass through coins, and a coin touched just before it lands after it.
+        KayitliIlerleme.BekleyenKazanmayaEkle(Runtime.Preferences, 1);
         ParaYazdir(1);
     }
 }

@@ -14,6 +14,6 @@ public sealed partial class OyunKontrol
     {
         oyuncu.GetComponent<MizrakKontrol>()!.UcluMizrakAc();
         ucluMizrakAcButon.SetActive(false);
-        AnalitikScript.Mizrak(Runtime.Preferences.GetInt(KayitAnahtarlari.Level));
+        AnalitikScript.Mizrak(KayitliIlerleme.Level(Runtime.Preferences));
     }
 }

@@ -54,7 +54,7 @@ public sealed partial class BolumUretim : Behaviour
     protected override void Start()
     {
         var kayit = Runtime.Preferences;
-        mevcutLevel = kayit.GetInt(KayitAnahtarlari.Level);
+        mevcutLevel = KayitliIlerleme.Level(kayit);
         uretilecekDusmanAdet = BotAdedi(mevcutLevel);
         if (mevcutLevel != 1 && mevcutLevel != 2 && mevcutLevel % 5 == 0)
         {

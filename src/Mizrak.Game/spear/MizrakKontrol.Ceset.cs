@@ -75,9 +75,13 @@ public sealed partial class MizrakKontrol
         cesetler.Add(new Ceset(kok, yer, Vector3.UnitZ * yer - Vector3.UnitY * AsilmaDerinligi, sahip));
     }
 
-    /// <summary>The owner grew by a kill: a bigger body, the spear and the name label moved up with it.</summary>
+    /// <summary>The owner grew by a kill: a bigger body, the spear and the name label moved up with it. An owner already
+    /// dead does not grow.</summary>
     public void BuyumeAyar()
     {
+        // A character impaled earlier in the same frame still has its spear's hit volume until the frame ends, and may
+        // kill with it; its body already hangs on its killer's spear, so there is nothing left here to grow.
+        if (CompareTag(GameObject.Untagged)) return;
         var beden = GorunenBeden();
         beden.LocalScale += Vector3.One * buyume;
         UzantiMetotlar.AnimasyonuKesinBaslat(GorunenAnim(), KarakterParametreleri.AdamBuyume);

@@ -27,7 +27,7 @@ public sealed partial class MizrakKontrol
     {
         float L = mizrakUzunluk;
         var p = carpismaKonum.Position;
-        yeniUzunluk = YatayUzaklik(p, mizrakBas.Position) * 5f + 0.5f;
+        yeniUzunluk = GercegeGoreUzunluk(YatayUzaklik(p, mizrakBas.Position));
         if (yeniUzunluk > L) yeniUzunluk = L;
         kopanUzunluk = L - yeniUzunluk;
         if (L > UzunMizrak && kopanUzunluk < EnAzKirilma)
@@ -36,11 +36,8 @@ public sealed partial class MizrakKontrol
             kopanUzunluk = EnAzKirilma;
         }
         MizrakCiz(yeniUzunluk);
-        mizrakGercekUzunluk = (yeniUzunluk - 0.5f) / 5f;
-        mizrakUzunluk = yeniUzunluk;
+        MizrakBoyAta(yeniUzunluk);
         mizrakAnlikBoy = yeniUzunluk;
-        if (CompareTag(Etiketler.Player) && kameraTakip != null)
-            kameraTakip.mesafe = Math.Clamp(mizrakGercekUzunluk, 1f, 12f) / 10f + 1f;
         KirikParcaUret(kopanUzunluk);
         var yon = p - Transform.Position;
         var geri = yon.LengthSquared() > 1e-8f ? Vector3.Normalize(yon) * 0.5f : Vector3.Zero;

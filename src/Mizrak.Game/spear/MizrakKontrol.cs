@@ -122,10 +122,19 @@ public sealed partial class MizrakKontrol : Behaviour
             if (ceset.cesetSahip.IsAlive) Destroy(ceset.cesetSahip);
     }
 
-    /// <summary>Sets L and g; for the player's spear the camera backs off as g grows (distance 1.1 to 2.2).</summary>
+    /// <summary>The real length g (scene units from the start marker to the end of the shaft) of length L.</summary>
+    public static float GercekUzunluk(float uzunluk) => (uzunluk - 0.5f) / 5f;
+
+    /// <summary>The length L whose real length is <paramref name="gercekUzunluk"/>.</summary>
+    public static float GercegeGoreUzunluk(float gercekUzunluk) => gercekUzunluk * 5f + 0.5f;
+
+    /// <summary>The camera's distance factor for a player's spear of real length g: 1.1 to 2.2 as g grows from 1 to 12.</summary>
+    public static float KameraMesafesi(float gercekUzunluk) => Math.Clamp(gercekUzunluk, 1f, 12f) / 10f + 1f;
+
+    /// <summary>Sets L and g; for the player's spear the camera backs off as g grows.</summary>
     void MizrakBoyAta(float boy)
     {
-        mizrakGercekUzunluk = (boy - 0.5f) / 5f;
+        mizrakGercekUzunluk = GercekUzunluk(boy);
         mizrakUzunluk = boy;
         if (CompareTag(Etiketler.Player)) KameraMesafesiAyarla();
     }
@@ -133,7 +142,7 @@ public sealed partial class MizrakKontrol : Behaviour
     void KameraMesafesiAyarla()
     {
         var kamera = kameraTakip ?? KameraTakip.kt;
-        if (kamera != null) kamera.mesafe = Math.Clamp(mizrakGercekUzunluk, 1f, 12f) / 10f + 1f;
+        if (kamera != null) kamera.mesafe = KameraMesafesi(mizrakGercekUzunluk);
     }
 
     /// <summary>Gives the character the triple-spear group.</summary>

@@ -41,7 +41,7 @@ public static class Dayaniklilik
         for (int b = 0; b < bolumSayisi; b++)
         {
             int yukleme = runtime.Scene.LoadCount;
-            int level = kayit.GetInt(KayitAnahtarlari.Level);
+            int level = KayitliIlerleme.Level(kayit);
             double basla = runtime.Time.TimeAsDouble;
             int hata = 0;
             long kare = 0;
@@ -57,7 +57,7 @@ public static class Dayaniklilik
             }
             sure.Bitir(runtime.Time.TimeAsDouble);
             bool bitti = runtime.Scene.LoadCount != yukleme;
-            bool kazanildi = bitti && kayit.GetInt(KayitAnahtarlari.Level) > level;
+            bool kazanildi = bitti && KayitliIlerleme.Level(kayit) > level;
             sonuclar.Add(new SoakBolumu(level, seed, kazanildi, bitti ? (float)(runtime.Time.TimeAsDouble - basla) : float.PositiveInfinity, hata,
                 (float)sure.Oynanan, (float)sure.IlkOlum));
             if (!bitti) break;

@@ -19,8 +19,12 @@ public sealed partial class OtoPilot
     readonly List<MizrakKontrol> botMizraklari = new(32);
     readonly List<Transform> direkler = new(32);
     readonly List<Button> dugmeler = new(4);
-    // The pilot's own choices come from a source of its own, so that they do not shift the game's random draws.
-    readonly Random secim;
+    // The pilot's choices come from a seeded source of its own rather than the game's: drawing from the game's stream
+    // would shift every later draw of the game by whether and when the pilot chose, so a level would play differently
+    // with the pilot than with a person making the same moves. Its seed is set apart from the game's so that the two
+    // sequences are not the same numbers.
+    readonly GameRandom secim;
+    const int SecimTohumFarki = 0x5EED;
     int karar = -1;
     int ekrandaKare;
     const int SabirKaresi = 120;
@@ -41,7 +45,7 @@ public sealed partial class OtoPilot
     public OtoPilot(Runtime runtime)
     {
         this.runtime = runtime;
-        secim = new Random(runtime.Random.Seed);
+        secim = new GameRandom(runtime.Random.Seed ^ SecimTohumFarki);
     }
 
     /// <summary>Decides this frame's pointer input from what is on screen.</summary>
@@ -110,7 +114,7 @@ public sealed partial class OtoPilot
     /// <summary>A choice among <paramref name="secenek"/> options, drawn once and kept while the screen stays.</summary>
     int Karar(int secenek)
     {
-        if (karar < 0 || karar >= secenek) karar = secim.Next(secenek);
+        if (karar < 0 || karar >= secenek) karar = secim.Range(0, secenek);
         return karar;
     }
 

@@ -1,3 +1,5 @@
+using Mizrak.Engine.Storage;
+using Mizrak.Game.Tests.Oyun;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Ekranlar;
@@ -5,9 +7,11 @@ namespace Mizrak.Game.Tests.Ekranlar;
 [Collection("Game")]
 public sealed class KazanmaEkraniTests
 {
-    static OyunTestHost Kazan()
+    /// <summary>Wins level 3 with <paramref name="para"/> money and waits for the collect buttons.</summary>
+    static OyunTestHost Kazan(int para = 0)
     {
         var oyun = EkranOyunu.Basla();
+        oyun.Kayit.SetInt("Para", para);
         oyun.BotlariKaldir();
         OyunKontrol.dusmanAdet = 1;
         OyunKontrol.kalanDusmanAdet = 1;
@@ -55,5 +59,85 @@ public sealed class KazanmaEkraniTests
         Assert.Equal(7 + beklenen, sonPara);
         oyun.Host.Step(2);
         Assert.Equal(7 + beklenen, oyun.Kayit.GetInt("Para"));
+    }
+
+    public enum Durma { EkranAcikken, Collect50Sirasinda, Collect150Sirasinda, GecGelenParayla }
+
+    [Theory]
+    [InlineData(Durma.EkranAcikken, 57)]
+    [InlineData(Durma.Collect50Sirasinda, 57)] // two coins of the five are in: the rest are credited
+    [InlineData(Durma.Collect150Sirasinda, 97)] // six coins of 15 are more than the 50 a win guarantees: kept
+    [InlineData(Durma.GecGelenParayla, 58)] // a coin that lands after the win adds to it
+    public void AGameStoppedOnTheWinScreenStartsAgainAtTheNextLevelWithTheWinsMoney(Durma durma, int beklenenPara)
+    {
+        var oyun = Kazan(para: 7);
+        var kayit = oyun.Kayit;
+        switch (durma)
+        {
+            case Durma.Collect50Sirasinda:
+                EkranOyunu.Bas(oyun, oyun.Ok.collect50Obje.Transform.Find("Collect50Buton")!.GameObject);
+                while (kayit.GetInt("Para") < 27) oyun.Host.Step();
+                break;
+            case Durma.Collect150Sirasinda:
+                oyun.Ok.ReklamdanSonra150Para();
+                while (kayit.GetInt("Para") < 97) oyun.Host.Step();
+                break;
+            case Durma.GecGelenParayla:
+                oyun.Ok.StartCoroutine(oyun.Ok.UI_ParaToplamaAnim());
+                oyun.Host.Run(0.6f);
+                break;
+        }
+        // Until the screen is left, "Level" is the level just won: the title, the events and the bar read it.
+        Assert.Equal((3, 3), (kayit.GetInt("Level"), kayit.GetInt("KazanilanLevel")));
+
+        // The game stops here (no more frames) and starts again on what was saved.
+        var sonraki = new OyunTestHost(kayit).Baslat();
+        Assert.Equal((4, beklenenPara, 0), (kayit.GetInt("Level"), kayit.GetInt("Para"), kayit.GetInt("KazanilanLevel")));
+        Assert.Equal(("4", "5"), (sonraki.Ok.mevcutLevelText.Value, sonraki.Ok.sonrakiLevelText.Value));
+        Assert.Equal(beklenenPara.ToString(System.Globalization.CultureInfo.InvariantCulture), sonraki.Ok.paraText.Value);
+        Assert.True(sonraki.Ok.startObje.ActiveInHierarchy);
+
+        // A start after that one plays the same level: the win was counted once.
+        new OyunTestHost(kayit).Baslat();
+        Assert.Equal((4, beklenenPara), (kayit.GetInt("Level"), kayit.GetInt("Para")));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AStartStoppedWhileItFinishesAWinIsFinishedByTheNextStartWithTheSameResult(int kaydedilenYazma)
+    {
+        var oyun = Kazan(para: 7);
+        var kayit = oyun.Kayit;
+        // The start that finishes the win is itself stopped after its first writes.
+        new OyunTestHost(new KesilenKayit(kayit, kaydedilenYazma)).Host.Step();
+
+        // Every later start plays level 4 with the win's money, however far the stopped one got.
+        for (int baslangic = 0; baslangic < 2; baslangic++)
+        {
+            new OyunTestHost(kayit).Baslat();
+            Assert.Equal((4, 57), (kayit.GetInt("Level"), kayit.GetInt("Para")));
+        }
+    }
+
+    [Fact]
+    public void AWinStoppedBeforeItIsCommittedLeavesTheLevelToPlayAgainAndLeavingTheScreenSettlesIt()
+    {
+        var kayit = new MemoryPreferenceStore();
+        kayit.SetInt("Level", 6);
+        kayit.SetInt("Para", 20);
+        // Stopped between the money the win guarantees and the won level: nothing is won.
+        KayitliIlerleme.KazanmayiSakla(new KesilenKayit(kayit, 1), 50);
+        KayitliIlerleme.YarimKalanKazanmayiTamamla(kayit);
+        Assert.Equal((6, 20), (kayit.GetInt("Level"), kayit.GetInt("Para")));
+
+        // Saved and then left through the screen: the next level, and the stored win no longer counts.
+        KayitliIlerleme.KazanmayiSakla(kayit, 50);
+        kayit.SetInt("Para", 70);
+        KayitliIlerleme.SonrakiLevel(new KesilenKayit(kayit, 1)); // stopped before the won level is cleared
+        KayitliIlerleme.YarimKalanKazanmayiTamamla(kayit);
+        Assert.Equal((7, 70), (kayit.GetInt("Level"), kayit.GetInt("Para")));
     }
 }

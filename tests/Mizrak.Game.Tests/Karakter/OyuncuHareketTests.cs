@@ -186,5 +186,29 @@ public sealed class OyuncuHareketTests
         Assert.Same(ebeveyn, ucuncu.Mizrak().mizrakSistem.Parent);
     }
 
+    [Fact]
+    public void APlayerRespawnedInTheImpostorBodyReleasesThatBodysHandsToTheirRestAtTheWin()
+    {
+        var oyun = Bos();
+        var olduren = oyun.Botlar((0, 12, 180))[0];
+        var eski = oyun.Oyuncu();
+        eski.GetComponent<OyuncuHareket>()!.AmongUsGec(false);
+        oyun.BolumuBaslat();
+        oyun.Sure(0.8f);
+        oyun.Cercevede(() => olduren.Mizrak().BotCarpisma(eski.Transform.ForTipZone(olduren)));
+        oyun.Sure(1f);
+        OyunKontrol.oyunda = true;
+        oyun.Cercevede(() => eski.GetComponent<OyuncuHareket>()!.OyuncuRespawn());
+        var h = oyun.OyuncuHareket();
+        Assert.True(h.amongOldu);
+        oyun.Sure(0.5f); // running, the hands pinned to the anchors
+
+        oyun.Cercevede(oyun.Ok.UI_WinDuzeni);
+        var sablon = oyun.Ok.oyuncuPref.GetComponent<OyuncuHareket>()!;
+        Assert.Same(h.amongSagEl, h.sagEl);
+        Yakin(sablon.amongSagEl.LocalPosition, h.sagEl.LocalPosition);
+        Yakin(sablon.amongSolEl.LocalPosition, h.solEl.LocalPosition);
+    }
+
     static Vector3 Yatay(Vector3 v) => new(v.X, 0, v.Z);
 }

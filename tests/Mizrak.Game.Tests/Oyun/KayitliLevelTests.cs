@@ -1,0 +1,39 @@
+using Mizrak.Engine.Storage;
+using Xunit;
+
+namespace Mizrak.Game.Tests.Oyun;
+
+[Collection("Game")]
+public sealed class KayitliLevelTests
+{
+    [Theory]
+    [InlineData("\"abc\"")]
+    [InlineData("7.5")]
+    [InlineData("1e40")]
+    [InlineData("null")]
+    [InlineData("-5")]
+    [InlineData("0")]
+    public void ASavedLevelTheGameCannotPlayPlaysLevelOneAndAWinMovesOnToTwo(string json)
+    {
+        var klasor = Directory.CreateTempSubdirectory("mizrak-level-");
+        try
+        {
+            File.WriteAllText(Path.Combine(klasor.FullName, "prefs.json"), $"{{\"Level\": {json}, \"Para\": 0, \"Titresim\": 0}}");
+            var kayit = new FilePreferenceStore(klasor.FullName, _ => { });
+            var oyun = new OyunTestHost(kayit).Baslat();
+            Assert.False(OyunKontrol.ilkOturum);
+            Assert.Equal(("1", "2"), (oyun.Ok.mevcutLevelText.Value, oyun.Ok.sonrakiLevelText.Value));
+            Assert.Equal(1, oyun.Ok.bolumUretim!.MevcutLevel);
+            Assert.Equal("6 PLAYERS LEFT", oyun.Ok.kalanOyuncuText.Value);
+
+            oyun.Ok.BolumWin();
+            oyun.Host.Step();
+            Assert.Equal(2, kayit.GetInt("Level"));
+            Assert.Equal("2", oyun.Ok.mevcutLevelText.Value);
+        }
+        finally
+        {
+            klasor.Delete(recursive: true);
+        }
+    }
+}
