@@ -16,12 +16,15 @@ namespace Mizrak.Game;
 public static class KayitliIlerleme
 {
     /// <summary>The level to play: the saved "Level", at least 1. A stored value below 1, and an entry that is not a
-    /// whole number (which the store reads as 0), plays level 1. Every read of "Level" goes through here.</summary>
+    /// whole number (which the store reads as 0), plays level 1 and is reported to the store. Every read of "Level" goes
+    /// through here.</summary>
     public static int Level(IPreferenceStore kayit)
     {
         int level = kayit.GetInt(KayitAnahtarlari.Level);
         if (level >= 1) return level;
-        // The one place where a saved level the game cannot play is noticed.
+        // The store reports it once and keeps the file as it was before it is next rewritten.
+        if (kayit.HasKey(KayitAnahtarlari.Level))
+            kayit.RefuseValue(KayitAnahtarlari.Level, "a level must be a whole number of 1 or more, so level 1 is played");
         return 1;
     }
 

@@ -13,13 +13,15 @@ public sealed class KayitliLevelTests
     [InlineData("null")]
     [InlineData("-5")]
     [InlineData("0")]
-    public void ASavedLevelTheGameCannotPlayPlaysLevelOneAndAWinMovesOnToTwo(string json)
+    public void ASavedLevelTheGameCannotPlayPlaysLevelOneIsReportedAndKeptAsItWas_AndAWinMovesOnToTwo(string json)
     {
         var klasor = Directory.CreateTempSubdirectory("mizrak-level-");
         try
         {
-            File.WriteAllText(Path.Combine(klasor.FullName, "prefs.json"), $"{{\"Level\": {json}, \"Para\": 0, \"Titresim\": 0}}");
-            var kayit = new FilePreferenceStore(klasor.FullName, _ => { });
+            string ilkHali = $"{{\"Level\": {json}, \"Para\": 0, \"Titresim\": 0}}";
+            File.WriteAllText(Path.Combine(klasor.FullName, "prefs.json"), ilkHali);
+            var mesajlar = new List<string>();
+            var kayit = new FilePreferenceStore(klasor.FullName, mesajlar.Add);
             var oyun = new OyunTestHost(kayit).Baslat();
             Assert.False(OyunKontrol.ilkOturum);
             Assert.Equal(("1", "2"), (oyun.Ok.mevcutLevelText.Value, oyun.Ok.sonrakiLevelText.Value));
@@ -30,6 +32,9 @@ public sealed class KayitliLevelTests
             oyun.Host.Step();
             Assert.Equal(2, kayit.GetInt("Level"));
             Assert.Equal("2", oyun.Ok.mevcutLevelText.Value);
+            Assert.Contains(mesajlar, m => m.Contains("'Level'", StringComparison.Ordinal) && m.Contains("prefs.json", StringComparison.Ordinal));
+            var kopya = Assert.Single(klasor.GetFiles("prefs.json.replaced-*"));
+            Assert.Equal(ilkHali, File.ReadAllText(kopya.FullName));
         }
         finally
         {

@@ -14,6 +14,8 @@ internal sealed class KesilenKayit(IPreferenceStore kayit, int yazmaHakki) : IPr
 
     public string GetString(string key) => kayit.GetString(key);
 
+    public void RefuseValue(string key, string reason) => kayit.RefuseValue(key, reason);
+
     public void SetInt(string key, int value)
     {
         if (kalan-- > 0) kayit.SetInt(key, value);
