@@ -31,15 +31,27 @@ public sealed class LevelPlayTests
         game.WaitUntil(() => EventLog.Find(events, "level_start") != null, "level start after the click on the start control");
 
         // Play as a person does: hold the joystick and steer toward the bots, which the arrows at the screen's edges
-        // point at when they are out of view, looking again a few times a second.
+        // point at when they are out of view, looking again a few times a second. With no arrow the bots left are in
+        // view: run on and turn a sixth of a circle now and then, so the runs cross the arena instead of circling on
+        // the spot. The bound is generous because a busy machine slows the game's clock below the wall clock.
         const int cx = Width / 2, cy = 640;
         game.Press(cx, cy);
         string? finish = null;
         var clock = Stopwatch.StartNew();
+        var lastTurn = TimeSpan.Zero;
         (double X, double Y) heading = (0, -1);
-        for (int i = 0; finish == null && clock.Elapsed < TimeSpan.FromSeconds(150); i++)
+        for (int i = 0; finish == null && clock.Elapsed < TimeSpan.FromSeconds(300); i++)
         {
-            if (i % 3 == 0) heading = TowardTheArrows(game.Capture()) ?? (heading.Y, -heading.X); // none: turn and look
+            if (i % 3 == 0)
+            {
+                var toward = TowardTheArrows(game.Capture());
+                if (toward != null) heading = toward.Value;
+                else if (clock.Elapsed - lastTurn > TimeSpan.FromSeconds(2))
+                {
+                    heading = Turn(heading, Math.PI / 3);
+                    lastTurn = clock.Elapsed;
+                }
+            }
             game.MoveTo(cx + (int)(80 * heading.X), cy + (int)(80 * heading.Y));
             Thread.Sleep(100);
             finish = EventLog.Find(events, "level_finish");
@@ -63,6 +75,9 @@ public sealed class LevelPlayTests
         Assert.True(StartScreen.IsControlColour(picture[bx, by]),
             $"no {button} button at ({bx}, {by}) in the last frame: {picture[bx, by]}; the level ended with {finish}");
     }
+
+    static (double X, double Y) Turn((double X, double Y) v, double angle) =>
+        (v.X * Math.Cos(angle) - v.Y * Math.Sin(angle), v.X * Math.Sin(angle) + v.Y * Math.Cos(angle));
 
     /// <summary>The screen direction, from where the player stands, in which the most arrow pixels lie near the
     /// screen's edges, or null when no arrow shows.</summary>
