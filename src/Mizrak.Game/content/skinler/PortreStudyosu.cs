@@ -18,8 +18,8 @@ public sealed class PortreStudyosu
     /// <summary>The model is turned this far from facing the camera.</summary>
     const float ModelDonusu = 200f;
     /// <summary>From the camera's place and aim the whole figure fits, a hat's height above the head included.</summary>
-    static readonly Vector3 KameraYeri = new(0f, 1.4f, -3.8f);
-    static readonly Vector3 BakilanYer = new(0f, 0.93f, 0f);
+    static readonly Vector3 KameraYeri = new(0f, 1.5f, -4.1f);
+    static readonly Vector3 BakilanYer = new(0f, 1f, 0f);
 
     PortreStudyosu(GameObject kok, Camera kamera, SkinDegistirme skin)
     {
