@@ -27,6 +27,7 @@ internal static class CommandLineParser
         new("--screenshot", "FILE", "save the last frame as a PNG file before quitting (needs a window)", (o, v) => o with { Screenshot = OptionValues.PngPath(v) }),
         new("--ads", "SETTINGS", $"the local ad network, as {AdNetworkSettings.Syntax} (default: {AdNetworkSettings.Default})", (o, v) => o with { Ads = AdNetworkSettings.Parse(v) }),
         OptionSpec.Flag("--autoplay", "a built-in pilot plays through the pointer: it presses start and steers with the joystick", o => o with { Autoplay = true }),
+        new("--capture-skins", "DIR", "photograph the character in every skin into DIR (0.png to 27.png, made when missing) and quit, instead of playing (needs a window)", (o, v) => o with { CaptureSkins = OptionValues.Path(v) }),
         OptionSpec.Flag("--help", "show this help and exit", o => o with { Help = true }),
     ];
 
@@ -61,6 +62,10 @@ internal static class CommandLineParser
         }
         if (options.Headless && options.Screenshot != null)
             return Fail("--screenshot needs a window and cannot be used with --headless");
+        if (options.CaptureSkins != null && options.Headless)
+            return Fail("--capture-skins needs a window and cannot be used with --headless");
+        if (options.CaptureSkins != null && options.Autoplay)
+            return Fail("--capture-skins runs the photo studio instead of the game and cannot be used with --autoplay");
         return new ParseResult(options, null);
     }
 

@@ -20,5 +20,6 @@ internal sealed record DesktopOptions
     public string? Screenshot { get; init; }
     public AdNetworkSettings Ads { get; init; } = AdNetworkSettings.Default;
     public bool Autoplay { get; init; }
+    public string? CaptureSkins { get; init; }
     public bool Help { get; init; }
 }

@@ -15,7 +15,9 @@ internal static class WindowLoop
 {
     public const string Title = "Mizrak";
 
-    public static int Run(Runtime runtime, DrawList drawList, DesktopOptions options, OtoPilot? pilot)
+    // finished: asked after every frame whether the run is over, which makes that frame the last one; null for a run
+    // that only the window, a signal or the frame count ends.
+    public static int Run(Runtime runtime, DrawList drawList, DesktopOptions options, OtoPilot? pilot, Func<bool>? finished = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -31,13 +33,13 @@ internal static class WindowLoop
             // Cameras with a target texture render through the window's GL context while it is open.
             var rendering = RenderingServices.Of(runtime);
             rendering.Backend = textures;
-            try { return Loop(runtime, drawList, options, renderer, pilot); }
+            try { return Loop(runtime, drawList, options, renderer, pilot, finished); }
             finally { rendering.Backend = null; }
         }
         finally { Raylib.CloseWindow(); }
     }
 
-    static int Loop(Runtime runtime, DrawList drawList, DesktopOptions options, FrameRenderer renderer, OtoPilot? pilot)
+    static int Loop(Runtime runtime, DrawList drawList, DesktopOptions options, FrameRenderer renderer, OtoPilot? pilot, Func<bool>? finished)
     {
         var stats = new FrameStats();
         using var stop = new StopRequest();
@@ -61,6 +63,7 @@ internal static class WindowLoop
             else mouseAndKeys!.Read(runtime.Input, height);
             runtime.Frame(Raylib.GetFrameTime());
             long updated = FrameStats.Now;
+            if (finished != null && finished()) last = true;
 
             Raylib.BeginDrawing();
             renderer.Draw(drawList, width, height);

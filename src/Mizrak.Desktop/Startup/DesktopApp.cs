@@ -64,6 +64,7 @@ internal static class DesktopApp
             log.Report($"{CommandLineParser.ProgramName}: {DisplayProbe.NoDisplayMessage}");
             return CannotStart;
         }
+        if (options.CaptureSkins != null) return CaptureSkins(options, dataDir, log);
         var ads = AdSettingsFile.Load(dataDir, Environment.GetEnvironmentVariable, log.Report);
         log.HideSecret(ads.Settings.SdkKey);
         if (ads.Error != null)
@@ -93,6 +94,19 @@ internal static class DesktopApp
         {
             if (!options.Headless) RaylibTrace.SendTo(null);
         }
+    }
+
+    /// <summary>The photo studio instead of the game: no ads, analytics or haptics, only the window.</summary>
+    static int CaptureSkins(DesktopOptions options, string dataDir, GameLog log)
+    {
+        RaylibTrace.SendTo(log);
+        try { return SkinCapture.Run(Create(options, dataDir, log), options, log); }
+        catch (Exception e)
+        {
+            log.Report($"{CommandLineParser.ProgramName} stopped because of an error:\n{e}");
+            return Failed;
+        }
+        finally { RaylibTrace.SendTo(null); }
     }
 
     static Runtime Create(DesktopOptions options, string dataDir, GameLog log)

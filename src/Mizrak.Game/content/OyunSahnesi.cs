@@ -5,6 +5,7 @@ using Mizrak.Engine.UI;
 using Mizrak.Game.Content.Arena;
 using Mizrak.Game.Content.Ekranlar;
 using Mizrak.Game.Content.Karakter;
+using Mizrak.Game.Content.SkinSablonlari;
 
 namespace Mizrak.Game.Content;
 
@@ -21,6 +22,8 @@ public static class OyunSahnesi
 
     public static void Kur(Scene sahne)
     {
+        // First of all: the screens show the skins' portraits from their first frame on.
+        PortreCekimi.Cek(sahne);
         KameraKur(sahne);
         var zemin = ArenaKurucu.Kur(sahne);
         // Before the canvas: the generator sets the bot count before the start screen writes it.

@@ -32,6 +32,11 @@ public sealed partial class SkinDegistirme : Behaviour
     /// <summary>On a preview model: its own <see cref="Skinler.AmongUs"/> body, swapped with <see cref="mesh"/>.</summary>
     public MeshRenderer? amongAdam;
 
+    /// <summary>On a preview model built of many parts: the model of its <see cref="Skinler.AmongUs"/> body, active
+    /// instead of this model while that skin is worn (swapping one renderer each would leave the rest of the other
+    /// body standing).</summary>
+    public GameObject? amongBedeni;
+
     /// <summary>On the player's switcher: the switcher of the market's preview model.</summary>
     public SkinDegistirme? onizleme;
 
@@ -124,6 +129,7 @@ public sealed partial class SkinDegistirme : Behaviour
         {
             amongAdam.Enabled = false;
             mesh.Enabled = true;
+            OnizlemeBedeniGiy(false);
             return;
         }
         var karakter = Transform.Parent!;
@@ -137,10 +143,18 @@ public sealed partial class SkinDegistirme : Behaviour
         {
             amongAdam.Enabled = true;
             mesh.Enabled = false;
+            OnizlemeBedeniGiy(true);
             return;
         }
         var karakter = Transform.Parent!;
         if (karakter.CompareTag("NPC")) karakter.GameObject.GetComponent<OyuncuCarpisma>()!.npcHareket!.AmongUsGec();
         else karakter.GameObject.GetComponent<OyuncuHareket>()!.AmongUsGec(false);
+    }
+
+    void OnizlemeBedeniGiy(bool among)
+    {
+        if (amongBedeni == null) return;
+        amongBedeni.SetActive(among);
+        GameObject.SetActive(!among);
     }
 }

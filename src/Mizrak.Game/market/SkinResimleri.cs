@@ -3,22 +3,65 @@ using Mizrak.Engine.Rendering;
 namespace Mizrak.Game;
 
 /// <summary>
-/// The picture of every skin: the character model wearing it, photographed into a texture. Each skin's sprite exists
-/// from the first request on, so screens can be built with it at once; its pixels are filled when the portraits are
-/// taken, once per process (a level reload keeps them), and stay transparent where nothing renders (a headless run).
+/// The picture of every skin: the character model wearing it, photographed into a texture, with its background made
+/// transparent; and its outline (silhouette), white where the portrait shows the character, for screens that tint it.
+/// Each skin's sprites exist from the first request on, so screens can be built with them at once; their pixels are
+/// filled when the portraits are taken, once per process (a level reload keeps them), and stay transparent where
+/// nothing renders (a headless run).
 /// </summary>
 public static class SkinResimleri
 {
     /// <summary>The side of a portrait in pixels.</summary>
     public const int Kenar = 128;
 
-    static readonly Sprite?[] resimler = new Sprite?[Enum.GetValues<Skinler>().Length];
+    /// <summary>How far (per channel, of 255) a pixel may be from the background colour and still count as background.</summary>
+    const int FonToleransi = 6;
+
+    static readonly Sprite?[] resimler = new Sprite?[SkinIsimleri.Adet];
+    static readonly Sprite?[] siluetler = new Sprite?[SkinIsimleri.Adet];
+
+    /// <summary>True once the portraits of this process were taken.</summary>
+    public static bool Cekildi { get; internal set; }
 
     /// <summary>The sprite of <paramref name="skin"/>'s portrait (the same instance for the whole process).</summary>
-    public static Sprite Resim(Skinler skin)
+    public static Sprite Resim(Skinler skin) => resimler[Sira(skin)] ??= new Sprite(new Texture2D(Kenar, Kenar, "skin-" + skin));
+
+    /// <summary>The sprite of <paramref name="skin"/>'s outline: white where its portrait shows the character,
+    /// transparent elsewhere (the same instance for the whole process).</summary>
+    public static Sprite Siluet(Skinler skin) => siluetler[Sira(skin)] ??= new Sprite(new Texture2D(Kenar, Kenar, "skin-outline-" + skin));
+
+    /// <summary>
+    /// Fills <paramref name="skin"/>'s portrait from the active render target (a photo of <see cref="Kenar"/> pixels
+    /// square, see <see cref="Engine.Rendering.RenderTexture.Active"/>): pixels of the background colour
+    /// <paramref name="fon"/> become transparent; the outline follows the portrait.
+    /// </summary>
+    internal static void Doldur(Skinler skin, Color fon)
+    {
+        var resim = Resim(skin).Texture;
+        var siluet = Siluet(skin).Texture;
+        resim.ReadPixels(0, 0, Kenar, Kenar, 0, 0);
+        byte r = Bayt(fon.R), g = Bayt(fon.G), b = Bayt(fon.B);
+        var p = resim.Pixels;
+        var s = siluet.Pixels;
+        for (int i = 0; i < p.Length; i += 4)
+        {
+            bool fonMu = Yakin(p[i], r) && Yakin(p[i + 1], g) && Yakin(p[i + 2], b);
+            if (fonMu) p[i] = p[i + 1] = p[i + 2] = p[i + 3] = 0;
+            byte kapli = fonMu ? (byte)0 : (byte)255;
+            s[i] = s[i + 1] = s[i + 2] = s[i + 3] = kapli;
+        }
+        resim.Apply();
+        siluet.Apply();
+    }
+
+    static int Sira(Skinler skin)
     {
         int i = (int)skin;
-        if ((uint)i >= (uint)resimler.Length) throw new ArgumentOutOfRangeException(nameof(skin), skin, "not a skin");
-        return resimler[i] ??= new Sprite(new Texture2D(Kenar, Kenar, "skin-" + skin));
+        if ((uint)i >= SkinIsimleri.Adet) throw new ArgumentOutOfRangeException(nameof(skin), skin, "not a skin");
+        return i;
     }
+
+    static bool Yakin(byte a, byte b) => Math.Abs(a - b) <= FonToleransi;
+
+    static byte Bayt(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

@@ -32,6 +32,7 @@ public sealed class CommandLineParserTests
             ["--seed", "1", "--frames", "120", "--screenshot", "out/shot.PNG", "--size", "540x960", "--data-dir", "d"],
             new DesktopOptions { Seed = 1, Frames = 120, Screenshot = "out/shot.PNG", DataDir = "d" }
         },
+        { ["--capture-skins", "skins", "--size", "360x640"], new DesktopOptions { CaptureSkins = "skins", Width = 360, Height = 640 } },
         { ["--help"], new DesktopOptions { Help = true } },
         { ["--frames", "oops", "--help"], new DesktopOptions { Help = true } },
         { ["-h"], new DesktopOptions { Help = true } },
@@ -66,6 +67,10 @@ public sealed class CommandLineParserTests
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot: 'shot.jpg' does not end in .png")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window and cannot be used with --headless")]
     [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
+    [InlineData(new[] { "--capture-skins", "out", "--headless" }, "--capture-skins needs a window and cannot be used with --headless")]
+    [InlineData(new[] { "--autoplay", "--capture-skins", "out" }, "--capture-skins runs the photo studio instead of the game and cannot be used with --autoplay")]
+    [InlineData(new[] { "--capture-skins" }, "--capture-skins needs a value (DIR)")]
+    [InlineData(new[] { "--capture-skins=" }, "--capture-skins: an empty path")]
     [InlineData(new[] { "--seed", "1", "--seed", "2" }, "--seed is given more than once")]
     public void Bad_command_lines_are_refused_with_a_reason(string[] args, string reason)
     {

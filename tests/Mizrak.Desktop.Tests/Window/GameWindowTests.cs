@@ -110,6 +110,7 @@ public sealed class GameWindowTests
     [Theory]
     [InlineData(new[] { "--bogus" }, "unknown option '--bogus'")]
     [InlineData(new[] { "--headless", "--screenshot", "x.png" }, "--screenshot needs a window")]
+    [InlineData(new[] { "--headless", "--capture-skins", "skins" }, "--capture-skins needs a window")]
     [InlineData(new[] { "--size", "100x100" }, "too small")]
     public void A_bad_command_line_prints_the_reason_and_the_usage_and_exits_with_2(string[] args, string reason)
     {
