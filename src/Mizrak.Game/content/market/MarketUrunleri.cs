@@ -27,9 +27,10 @@ public static class MarketUrunleri
     public static readonly int[] BarLevelleri = [2, 6, 10, 14, 18, 22];
 
     /// <summary>
-    /// The prices of a random pick, from what a won level pays: 50 from the plain collect plus the coins of the
-    /// crates the player breaks (about 12 a level for the pilot, see the report of the soak runs). About 5 won levels
-    /// buy a common product and about 12 a rare one.
+    /// The prices of a random pick, from what a won level pays: 50 from the plain collect plus the coins the player
+    /// picks up (about 1.5 a level for the pilot: a headless pilot run with no ads won 19 levels in 26 attempts and
+    /// ended with 979 money, 51.5 a won level). So the common price is reached after 5 won levels (4 give 206) and the
+    /// rare one after 12 (11 give 567).
     /// </summary>
-    public const int CommonFiyat = 300, RareFiyat = 750;
+    public const int CommonFiyat = 250, RareFiyat = 600;
 }
