@@ -5,6 +5,7 @@ using Mizrak.Engine.UI;
 using Mizrak.Game.Content.Arena;
 using Mizrak.Game.Content.Ekranlar;
 using Mizrak.Game.Content.Karakter;
+using Mizrak.Game.Content.MarketIcerigi;
 using Mizrak.Game.Content.SkinSablonlari;
 
 namespace Mizrak.Game.Content;
@@ -65,13 +66,16 @@ public static class OyunSahnesi
         ok.startObje = BaslangicEkrani.Kur(kok.Transform, ok);
         ok.nickInputObje = NickAlani.Kur(kok.Transform, ok, sahne.Runtime.Preferences.GetString(KayitAnahtarlari.Nick));
         ok.ucluMizrakAcButon = UcluMizrakTeklifi.Kur(kok.Transform, ok);
+        MarketButonu.Kur(kok.Transform, ok);
         NickKatmani.Kur(kok.Transform);
         OdulKelimesi.Kur(kok.Transform, ok);
         KazanmaEkrani.Kur(kok.Transform, ok);
         KaybetmeEkrani.Kur(kok.Transform, ok);
+        MarketEkrani.Kur(kok.Transform, ok);
         // The level bar is a direct child of the canvas: its clips scale around the screen's UI scale.
         EkranKlipleri.SeviyeCubuguKlipleri(ok.levelObje, OyunKontrol.EkranOraniHesapla(sahne.Runtime.Screen.Width, sahne.Runtime.Screen.Height));
         ButonBloklayici.Kur(kok.Transform, ok);
         OyuncuYerlesimi.Kur(sahne, ok);
+        OnizlemeModeliKurucu.Kur(sahne, ok);
     }
 }

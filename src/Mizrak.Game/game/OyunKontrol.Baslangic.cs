@@ -7,8 +7,9 @@ public sealed partial class OyunKontrol
 {
     protected override void Start()
     {
-        // The first-run set-up ends with a reload, so the player meets the start screen as a returning player.
-        if (ilkOturum) BolumRestart();
+        // First of all: a first launch writes the market's keys there and reloads, so the player meets the start
+        // screen as a returning player.
+        MarketAyari();
         UI_StartDuzeni();
     }
 }

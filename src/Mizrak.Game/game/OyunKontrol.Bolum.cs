@@ -14,6 +14,8 @@ public sealed partial class OyunKontrol
         levelObje.SetActive(true);
         infoObje.SetActive(true);
         titresimObje.SetActive(false);
+        skinMarketObje.SetActive(false);
+        skinMarketAcButon.SetActive(false);
         ucluMizrakAcButon.SetActive(false);
         nickInputObje.SetActive(false);
         OyuncuNickText().GameObject.GetComponent<ClipPlayer>()!.Play();

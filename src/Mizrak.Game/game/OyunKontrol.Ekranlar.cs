@@ -8,7 +8,8 @@ namespace Mizrak.Game;
 public sealed partial class OyunKontrol
 {
     /// <summary>Shows the start screen with the bots-left label and the money. On an all-impostor attempt everyone
-    /// is an impostor, so the nickname field stays hidden: the player is "Imposter 0" there.</summary>
+    /// is an impostor, so the nickname field and the market button stay hidden: the player is "Imposter 0" there and
+    /// wears no product.</summary>
     public void UI_StartDuzeni()
     {
         kalanOyuncuText.Value = kalanDusmanAdet.ToString(CultureInfo.InvariantCulture) + KalanOyuncuEki;
@@ -19,7 +20,10 @@ public sealed partial class OyunKontrol
         levelObje.SetActive(false);
         paraObje.SetActive(true);
         infoObje.SetActive(false);
-        nickInputObje.SetActive(bolumUretim is not { HerkesAmongUs: true });
+        bool herkesAmongUs = bolumUretim is { HerkesAmongUs: true };
+        skinMarketAcButon.SetActive(!herkesAmongUs);
+        skinMarketObje.SetActive(false);
+        nickInputObje.SetActive(!herkesAmongUs);
         ucluMizrakAcButon.SetActive(true);
     }
 

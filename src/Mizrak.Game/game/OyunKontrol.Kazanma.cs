@@ -52,7 +52,7 @@ public sealed partial class OyunKontrol
     /// <summary>Takes the plain money of the level (50): bound to the collect-50 button.</summary>
     public void Collect50()
     {
-        butonBloklayici.SetActive(true);
+        skinMarket.butonBloklayici.SetActive(true);
         StartCoroutine(Collect50ParaAnim());
     }
 
@@ -62,7 +62,7 @@ public sealed partial class OyunKontrol
     /// <summary>The collect-150 ad was watched: ten coins of 15 money, then the next level.</summary>
     public void ReklamdanSonra150Para()
     {
-        butonBloklayici.SetActive(true);
+        skinMarket.butonBloklayici.SetActive(true);
         StartCoroutine(Collect150ParaAnim());
         AnalitikScript.para150(KayitliIlerleme.Level(Runtime.Preferences));
     }

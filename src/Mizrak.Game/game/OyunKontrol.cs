@@ -66,8 +66,6 @@ public sealed partial class OyunKontrol : Behaviour
     public GameObject collect50Obje = null!;
     public GameObject collect50Paralar = null!;
     public GameObject collect150Paralar = null!;
-    /// <summary>Full-screen cover that swallows every touch while a collect routine runs.</summary>
-    public GameObject butonBloklayici = null!;
 
     // The lose screen: the killed percentage, the respawn offer with its countdown bar, the give-up button.
     public Text yuzdeIlerlemeText = null!;

@@ -25,6 +25,8 @@ public sealed class AdsInTheGameTests
         preferences.SetInt("Level", level);
         preferences.SetInt("Para", 0);
         preferences.SetInt("Titresim", 0);
+        // The default product is stored, as every player's is since the market's first set-up: no set-up reload.
+        preferences.SetInt("Adam", 2);
         var runtime = new Runtime(new RuntimeOptions { Seed = 5, Preferences = preferences });
         GameSetup.Install(runtime);
         var network = LocalAdNetwork.Install(runtime, AdNetworkSettings.Parse("fill=1,fail=0,length=2,delay=0.5"), AdNetworkScene.Settings, 5);

@@ -14,7 +14,7 @@ internal static class DunyaSahnesi
         kayit.SetInt("Level", level);
         kayit.SetInt("Para", 0);
         kayit.SetInt("Titresim", titresim ? 0 : 1);
-        return kayit;
+        return Market.MarketKaydi.Yaz(kayit);
     }
 
     public static OyunTestHost Oyun(int level = 3, bool titresim = true, int seed = 1) =>

@@ -45,7 +45,7 @@ public sealed class KazanmaEkraniTests
         {
             EkranOyunu.Bas(oyun, dugmeler.Find("Collect50Buton")!.GameObject);
         }
-        Assert.True(oyun.Ok.butonBloklayici.ActiveInHierarchy);
+        Assert.True(oyun.Ok.skinMarket.butonBloklayici.ActiveInHierarchy);
         // A second press lands on the blocker and collects nothing more.
         EkranOyunu.Bas(oyun, dugmeler.Find("Collect50Buton")!.GameObject);
 

@@ -17,7 +17,7 @@ internal static class KarakterSahnesi
         kayit.SetInt("Level", level);
         kayit.SetInt("Para", 0);
         kayit.SetInt("Titresim", titresim ? 0 : 1);
-        return kayit;
+        return Market.MarketKaydi.Yaz(kayit);
     }
 
     /// <summary>The scene with the player at the arena centre and nothing generated around it.</summary>

@@ -37,6 +37,7 @@ public sealed class BolumYasamiTests
         kayit.SetInt("Level", level);
         kayit.SetInt("Titresim", titresim);
         kayit.SetInt("Para", 120);
+        Market.MarketKaydi.Yaz(kayit);
         var oyun = new OyunTestHost(kayit).Baslat();
         Assert.Equal(1, oyun.Runtime.Scene.LoadCount);
         Assert.Equal((level.ToString(), (level + 1).ToString()), (oyun.Ok.mevcutLevelText.Value, oyun.Ok.sonrakiLevelText.Value));
@@ -114,6 +115,6 @@ public sealed class BolumYasamiTests
         kayit.SetInt("Level", level);
         kayit.SetInt("Para", 0);
         kayit.SetInt("Titresim", 0);
-        return kayit;
+        return Market.MarketKaydi.Yaz(kayit);
     }
 }

@@ -5,8 +5,9 @@ using static Mizrak.Game.Content.ArayuzKurucu;
 
 namespace Mizrak.Game.Content.Ekranlar;
 
-/// <summary>An invisible cover over the whole screen that takes every press while it is shown, so that a collect
-/// button cannot be pressed twice. Built last: the last child lies over all the others.</summary>
+/// <summary>An invisible cover over the whole screen that takes every press while it is shown: the market's, held
+/// up while its lit frame hops, and the win screen's, so that a collect button cannot be pressed twice. Built last:
+/// the last child lies over all the others.</summary>
 public static class ButonBloklayici
 {
     public static void Kur(Transform kok, OyunKontrol ok)
@@ -14,6 +15,6 @@ public static class ButonBloklayici
         var ortu = Kutu("ButonBloklayici", kok, Orta, Vector2.Zero, ArayuzOlculeri.Ortu);
         Resim(ortu, Color.Clear).RaycastTarget = true;
         ortu.GameObject.SetActive(false);
-        ok.butonBloklayici = ortu.GameObject;
+        ok.skinMarket.butonBloklayici = ortu.GameObject;
     }
 }

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Mizrak.Engine;
+using Mizrak.Engine.Rendering;
+using Mizrak.Engine.UI;
+using Mizrak.Game.Content.Ekranlar;
+using static Mizrak.Game.Content.ArayuzKurucu;
+
+namespace Mizrak.Game.Content.MarketIcerigi;
+
+/// <summary>
+/// One product button: a tile named after its skin (the key its state is stored under) carrying the button, the
+/// pop-in clip and the product; its first child is the portrait, then the frame lit while it is in use. An epic
+/// product adds its lock band and its ad button with the "watched/needed" counter.
+/// </summary>
+public static class UrunButonu
+{
+    /// <summary>Side of a tile, in reference pixels.</summary>
+    public const float Kenar = 230f;
+
+    /// <summary>The tint of the portrait of a product not owned: a dim shape that owning lights up.</summary>
+    static readonly Color SahipsizTon = Color.FromHex("#5A6478");
+    static readonly Color Zemin = Color.FromHex("#3B4A6B");
+
+    public static Urun Kur(string kalanAnahtari, Skinler skin, Transform parent, Vector2 konum, Market market)
+    {
+        var tile = Kutu(SkinIsimleri.Isim(skin), parent, new Vector2(0.5f, 1f), konum, new Vector2(Kenar, Kenar), new Vector2(0.5f, 0.5f));
+        var zemin = Resim(tile, Zemin, 36);
+        zemin.RaycastTarget = true;
+        var resim = Resim(Kutu("Resim", tile.Transform, Orta, Vector2.Zero, new Vector2(Kenar - 20, Kenar - 20)), SahipsizTon, 0, SkinResimleri.Resim(skin));
+        resim.PreserveAspect = true;
+        var cerceve = Kutu("Cerceve", tile.Transform, Orta, Vector2.Zero, new Vector2(Kenar + 24, Kenar + 24));
+        Resim(cerceve, Color.White, 0, MarketGorselleri.Cerceve).Enabled = false;
+        MarketKlipleri.Oynatici(cerceve.GameObject, false, MarketKlipleri.UrunSpawn());
+        MarketKlipleri.Oynatici(tile.GameObject, false, MarketKlipleri.UrunSpawn());
+
+        var urun = tile.GameObject.AddComponent<Urun>();
+        var buton = tile.GameObject.AddComponent<Button>();
+        buton.OnClick.AddListener(() => market.UrunEtkilesim(urun));
+        urun.skin = skin;
+        urun.resim = resim.Sprite!;
+        urun.barResim = resim.Sprite;
+        urun.cerceve = cerceve.GameObject;
+        urun.market = market;
+        urun.kalanUrunAdi = kalanAnahtari;
+        return urun;
+    }
+
+    /// <summary>The lock band across an epic tile (it cannot be tapped until its ad offer opens) and its ad button,
+    /// whose counter is the product's <see cref="Urun.reklamAdetText"/>.</summary>
+    public static void EpikYap(Urun urun, int tasarimReklamAdet, int acilacakLevel)
+    {
+        var tile = urun.Transform;
+        urun.GetComponent<Button>()!.Interactable = false;
+        var bant = Kutu("KilitBant", tile, Orta, Vector2.Zero, new Vector2(Kenar + 10, 62));
+        bant.Transform.LocalEulerAngles = new Vector3(0, 0, 30);
+        Resim(bant, Renkler.YaziKenar.WithAlpha(0.9f), 8);
+        Yazi(Kapla("Yazi", bant.Transform), acilacakLevel > 0 ? "LEVEL " + acilacakLevel : "LOCKED", 40);
+        urun.kilitBant = bant.GameObject;
+
+        var reklam = Kutu("ReklamButon", tile, new Vector2(0.5f, 0f), new Vector2(0, -26), new Vector2(190, 72), new Vector2(0.5f, 0.5f));
+        var zemin = Resim(reklam, MarketGorselleri.VideoRengi, 30);
+        zemin.RaycastTarget = true;
+        reklam.GameObject.AddComponent<Button>().OnClick.AddListener(urun.ReklamButon);
+        urun.reklamAdetText = Yazi(Kutu("Sayac", reklam.Transform, new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(110, 66), new Vector2(0f, 0.5f)), "0/0", 46);
+        VideoIsareti.Ekle(reklam);
+        urun.tasarimReklamAdet = tasarimReklamAdet;
+        urun.acilacakLevel = acilacakLevel;
+    }
+}

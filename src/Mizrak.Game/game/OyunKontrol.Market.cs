@@ -1,0 +1,118 @@
+using Mizrak.Engine;
+
+namespace Mizrak.Game;
+
+// The skin market: prepared before the first frame (on a first launch its keys are written and the scene reloads),
+// opened and closed from the start screen.
+public sealed partial class OyunKontrol
+{
+    /// <summary>The ads needed by the epic products earned with ads, in the order of <see cref="skinEpicUrunList"/>.</summary>
+    public static readonly int[] IlkEpikReklamAdetleri = [1, 1, 1, 2, 2, 3];
+
+    /// <summary>Common, rare and epic products not yet owned after the first launch.</summary>
+    public const int CommonAdet = 8, RareAdet = 6, EpicAdet = 12;
+
+    /// <summary>The names the money counts are started by.</summary>
+    public const string ParaAnimAdi = nameof(ParaYazdirAnim), EksiParaAnimAdi = nameof(EksiParaYazdirAnim);
+
+    /// <summary>The market screen.</summary>
+    public GameObject skinMarketObje = null!;
+    /// <summary>The start screen's button that opens the market.</summary>
+    public GameObject skinMarketAcButon = null!;
+    /// <summary>The market's close button.</summary>
+    public GameObject skinMarketKapaButon = null!;
+    /// <summary>The exclamation badge on the market button: the player can pay for a random buy.</summary>
+    public GameObject skinMarketAcButonUnlemi = null!;
+    /// <summary>The market.</summary>
+    public Market skinMarket = null!;
+    /// <summary>The player's skin switcher.</summary>
+    public SkinDegistirme skinDegistirme = null!;
+    /// <summary>The epic products, in a fixed order: the first ones are earned with ads.</summary>
+    public List<Urun> skinEpicUrunList = new();
+    /// <summary>The level-end bar's products, in level order.</summary>
+    public List<Urun> barUrunList = new();
+
+    /// <summary>
+    /// Prepares the market: its products come to life from the stored state, a first launch (or a saved game from
+    /// before the market) writes the market's keys and reloads, stored values that cannot be right are repaired,
+    /// the default product is put on when none is in use, the common tab opens, and the badge shows when the money
+    /// pays for a random buy.
+    /// </summary>
+    public void MarketAyari()
+    {
+        var kayit = Runtime.Preferences;
+        skinMarketObje.SetActive(true);
+        var market = skinMarket;
+        if (ilkOturum) IlkOturumAyari();
+        else if (!kayit.HasKey(KayitAnahtarlari.UrunSahiplik(market.varsayilanSkin.Name))) EskiOyuncuAyari();
+        else MarketKayitlari.Onar(market, kayit);
+        if (market.kullanilanSkin == null)
+        {
+            UrunIslemleri.Kullan(market.varsayilanSkin);
+            market.SkinOnizle(market.varsayilanSkin);
+            market.kullanilanSkin = market.varsayilanSkin;
+        }
+        market.rareBolumu.SetActive(false);
+        market.epicBolumu.SetActive(false);
+        market.MarketButon(market.commonButon);
+        market.SatinAlmaButonuKapanmaAyari();
+        skinMarketObje.SetActive(false);
+        int para = kayit.GetInt(KayitAnahtarlari.Para);
+        skinMarketAcButonUnlemi.SetActive(para >= market.commonSkinFiyat || para >= market.rareSkinFiyat);
+    }
+
+    /// <summary>The first launch: the default product owned and in use, the counters of what is left to sell, the
+    /// needs of the epic products earned with ads; then a reload, after which every product is made from the store.</summary>
+    public void IlkOturumAyari()
+    {
+        var kayit = Runtime.Preferences;
+        var varsayilan = skinMarket.varsayilanSkin;
+        skinMarket.kullanilanSkin = varsayilan;
+        varsayilan.sahiplik = true;
+        kayit.SetInt(KayitAnahtarlari.UrunSahiplik(varsayilan.Name), 1);
+        kayit.SetInt(KayitAnahtarlari.KalanCommon, CommonAdet);
+        kayit.SetInt(KayitAnahtarlari.KalanRare, RareAdet);
+        kayit.SetInt(KayitAnahtarlari.KalanEpic, EpicAdet);
+        UrunIslemleri.SahiplikDurumu(varsayilan);
+        UrunIslemleri.Kullan(varsayilan);
+        skinMarket.SkinOnizle(varsayilan);
+        for (int i = 0; i < IlkEpikReklamAdetleri.Length && i < skinEpicUrunList.Count; i++)
+            kayit.SetInt(KayitAnahtarlari.UrunHedefReklam(skinEpicUrunList[i].Name), IlkEpikReklamAdetleri[i]);
+        BolumRestart();
+    }
+
+    /// <summary>A saved game from before the market: the first-launch set-up, and an offer of one ad for every bar
+    /// product whose level the player has passed.</summary>
+    public void EskiOyuncuAyari()
+    {
+        IlkOturumAyari();
+        var kayit = Runtime.Preferences;
+        int level = KayitliIlerleme.Level(kayit);
+        foreach (var urun in barUrunList)
+        {
+            if (urun.acilacakLevel >= level) continue;
+            urun.SonradanReklamButonuAc();
+            kayit.SetInt(KayitAnahtarlari.UrunHedefReklam(urun.Name), 1);
+        }
+    }
+
+    /// <summary>Opens the market: bound to the start screen's market button. The nickname field goes with the start
+    /// screen: it would stand over the preview model.</summary>
+    public void SkinMarketAc()
+    {
+        startObje.SetActive(false);
+        nickInputObje.SetActive(false);
+        skinMarketObje.SetActive(true);
+        skinMarketKapaButon.SetActive(true);
+        skinMarketAcButonUnlemi.SetActive(false);
+    }
+
+    /// <summary>Closes the market: bound to its close button.</summary>
+    public void SkinMarketKapat()
+    {
+        startObje.SetActive(true);
+        nickInputObje.SetActive(true);
+        skinMarketObje.SetActive(false);
+        skinMarketKapaButon.SetActive(false);
+    }
+}
