@@ -11,10 +11,11 @@ namespace Mizrak.Game;
 public sealed class OnizlemeModeli : Behaviour
 {
     /// <summary>Distance in front of the camera, along its view.</summary>
-    public float uzaklik = 4f;
+    public float uzaklik = 10f;
 
-    /// <summary>How far above the middle of the view the model's centre stands, along the camera's up.</summary>
-    public float yukari = 0.9f;
+    /// <summary>How far above the middle of the view the model's centre stands, along the camera's up: between the
+    /// level's labels at the top and the market's panel.</summary>
+    public float yukari = 2.3f;
 
     /// <summary>Half the model's height: its centre is this far above its feet.</summary>
     public float yariBoy = 0.8f;

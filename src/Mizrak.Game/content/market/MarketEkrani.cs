@@ -20,8 +20,9 @@ public static class MarketEkrani
     const float PanelUstu = 1320f;
     const float SekmeYuksekligi = PanelUstu - 100f;
     const float IzgaraUstu = PanelUstu - 250f;
-    const int Sutun = 4;
+    const int Sutun = 5;
     const float Aralik = 24f;
+    const float SatirPayi = 60f;
 
     static readonly Color Panel = Color.FromHex("#26324D");
     static readonly Color Sekme = Color.FromHex("#5A6B85");
@@ -60,7 +61,8 @@ public static class MarketEkrani
         market.epicBolumu = EpicBolumu(ekran.Transform, ok, market);
         ekran.GameObject.SetActive(false);
 
-        var kapa = Kutu("SkinMarketKapaButon", kok, UstSol, new Vector2(40, -220), new Vector2(150, 150));
+        // Under the level's labels, beside the preview model.
+        var kapa = Kutu("SkinMarketKapaButon", kok, UstSol, new Vector2(40, -500), new Vector2(150, 150));
         Dugme(kapa, Rozet, Color.FromHex("#A82828"), "X", 90, ok.SkinMarketKapat);
         foreach (var resim in kapa.GameObject.GetComponentsInChildren<Image>()) resim.CornerRadius = 75;
         kapa.GameObject.SetActive(false);
@@ -118,7 +120,7 @@ public static class MarketEkrani
             ok.skinEpicUrunList.Add(urun);
             if (bar) ok.barUrunList.Add(urun);
         }
-        Etiket("Ipucu", bolum.Transform, new Vector2(0.5f, 0f), new Vector2(0, 260), new Vector2(1100, 80), "WATCH ADS TO UNLOCK", 56);
+        Etiket("Ipucu", bolum.Transform, new Vector2(0.5f, 0f), new Vector2(0, 180), new Vector2(1100, 80), "WATCH ADS TO UNLOCK", 56);
         return bolum;
     }
 
@@ -136,7 +138,8 @@ public static class MarketEkrani
     {
         float adim = UrunButonu.Kenar + Aralik;
         int satir = i / Sutun, sutun = i % Sutun;
-        return new Vector2((sutun - (Sutun - 1) / 2f) * adim, -UrunButonu.Kenar / 2f - satir * (adim + 20f));
+        // Rows leave room under each tile for an epic product's ad button.
+        return new Vector2((sutun - (Sutun - 1) / 2f) * adim, -UrunButonu.Kenar / 2f - satir * (adim + SatirPayi));
     }
 
     /// <summary>A random-buy button; its price label is returned (its parent is the button).</summary>

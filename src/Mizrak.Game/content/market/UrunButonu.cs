@@ -15,7 +15,7 @@ namespace Mizrak.Game.Content.MarketIcerigi;
 public static class UrunButonu
 {
     /// <summary>Side of a tile, in reference pixels.</summary>
-    public const float Kenar = 230f;
+    public const float Kenar = 200f;
 
     /// <summary>The tint of the portrait of a product not owned: a dim shape that owning lights up.</summary>
     static readonly Color SahipsizTon = Color.FromHex("#5A6478");
@@ -57,12 +57,12 @@ public static class UrunButonu
         Yazi(Kapla("Yazi", bant.Transform), acilacakLevel > 0 ? "LEVEL " + acilacakLevel : "LOCKED", 40);
         urun.kilitBant = bant.GameObject;
 
-        var reklam = Kutu("ReklamButon", tile, new Vector2(0.5f, 0f), new Vector2(0, -26), new Vector2(190, 72), new Vector2(0.5f, 0.5f));
+        var reklam = Kutu("ReklamButon", tile, new Vector2(0.5f, 0f), new Vector2(0, -26), new Vector2(190, 68), new Vector2(0.5f, 0.5f));
         var zemin = Resim(reklam, MarketGorselleri.VideoRengi, 30);
         zemin.RaycastTarget = true;
         reklam.GameObject.AddComponent<Button>().OnClick.AddListener(urun.ReklamButon);
         urun.reklamAdetText = Yazi(Kutu("Sayac", reklam.Transform, new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(110, 66), new Vector2(0f, 0.5f)), "0/0", 46);
-        VideoIsareti.Ekle(reklam);
+        VideoIsareti.Ekle(reklam, 0.55f);
         urun.tasarimReklamAdet = tasarimReklamAdet;
         urun.acilacakLevel = acilacakLevel;
     }
