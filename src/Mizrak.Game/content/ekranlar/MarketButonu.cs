@@ -11,10 +11,13 @@ namespace Mizrak.Game.Content.Ekranlar;
 /// triple-spear offer, with a red exclamation badge shown while the money pays for a random buy.</summary>
 public static class MarketButonu
 {
+    /// <summary>The button's bottom left corner, from the bottom left of the screen, and its side.</summary>
+    public static readonly Vector2 Konum = new(60, BaslangicEkrani.BaslatYuksekligi + 330);
+    public const float Kenar = 300f;
+
     public static void Kur(Transform kok, OyunKontrol ok)
     {
-        var dugme = Kutu("SkinMarketAcButon", kok, new Vector2(0, 0), new Vector2(60, BaslangicEkrani.BaslatYuksekligi + 330),
-            new Vector2(300, 300), new Vector2(0, 0));
+        var dugme = Kutu("SkinMarketAcButon", kok, new Vector2(0, 0), Konum, new Vector2(Kenar, Kenar), new Vector2(0, 0));
         var yuz = Dugme(dugme, Renkler.LevelDairesi, Color.FromHex("#B8452B"), "", 0, ok.SkinMarketAc).Transform;
         foreach (var resim in dugme.GameObject.GetComponentsInChildren<Image>()) resim.CornerRadius = 64;
         Resim(Kutu("Ikon", yuz, new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(190, 190), new Vector2(0.5f, 1f)),

@@ -21,6 +21,16 @@ public static class MarketEkrani
     const float SekmeYuksekligi = PanelUstu - 100f;
     const float IzgaraUstu = PanelUstu - 250f;
     const int Sutun = 5;
+
+    /// <summary>Height of the centres of the random-buy and ad buttons above the bottom of the screen.</summary>
+    public const float AltButonYuksekligi = 300f;
+
+    /// <summary>How far the random-buy button's centre lies left of the middle (the ad button's, right of it).</summary>
+    public const float AltButonAraligi = 270f;
+
+    /// <summary>The close button's top left corner, from the top left of the screen, and its side.</summary>
+    public static readonly Vector2 KapaKonumu = new(40, -500);
+    public const float KapaKenari = 150f;
     const float Aralik = 24f;
     const float SatirPayi = 60f;
 
@@ -62,7 +72,7 @@ public static class MarketEkrani
         ekran.GameObject.SetActive(false);
 
         // Under the level's labels, beside the preview model.
-        var kapa = Kutu("SkinMarketKapaButon", kok, UstSol, new Vector2(40, -500), new Vector2(150, 150));
+        var kapa = Kutu("SkinMarketKapaButon", kok, UstSol, KapaKonumu, new Vector2(KapaKenari, KapaKenari));
         Dugme(kapa, Rozet, Color.FromHex("#A82828"), "X", 90, ok.SkinMarketKapat);
         foreach (var resim in kapa.GameObject.GetComponentsInChildren<Image>()) resim.CornerRadius = 75;
         kapa.GameObject.SetActive(false);
@@ -145,7 +155,7 @@ public static class MarketEkrani
     /// <summary>A random-buy button; its price label is returned (its parent is the button).</summary>
     static Text AlmaButonu(string ad, Transform bolum, Market market, int fiyat, Action tiklaninca)
     {
-        var dugme = AltButon(ad, bolum, -270, market.randomButonAcikImage, tiklaninca);
+        var dugme = AltButon(ad, bolum, -AltButonAraligi, market.randomButonAcikImage, tiklaninca);
         Etiket("Baslik", dugme.Transform, new Vector2(0.5f, 1f), new Vector2(0, -14), new Vector2(440, 70), "RANDOM", 52);
         Resim(Kutu("ParaIkon", dugme.Transform, new Vector2(0.5f, 0f), new Vector2(-80, 18), new Vector2(64, 64), new Vector2(0.5f, 0f)), Color.White, 0, Gorseller.Para);
         var fiyatYazi = Etiket("Fiyat", dugme.Transform, new Vector2(0.5f, 0f), new Vector2(40, 14), new Vector2(200, 72), fiyat.ToString(CultureInfo.InvariantCulture), 60);
@@ -155,7 +165,7 @@ public static class MarketEkrani
     /// <summary>An ad button: it carries a clip player (its pulse), which is what makes the market treat it as one.</summary>
     static Transform ReklamButonu(string ad, Transform bolum, string metin, Action tiklaninca)
     {
-        var dugme = AltButon(ad, bolum, 270, MarketGorselleri.VideoAcik, tiklaninca);
+        var dugme = AltButon(ad, bolum, AltButonAraligi, MarketGorselleri.VideoAcik, tiklaninca);
         Etiket("Yazi", dugme.Transform, Orta, Vector2.Zero, new Vector2(440, 100), metin, 76);
         VideoIsareti.Ekle(dugme);
         MarketKlipleri.Oynatici(dugme.GameObject, true, MarketKlipleri.Nabiz());
@@ -164,7 +174,7 @@ public static class MarketEkrani
 
     static RectTransform AltButon(string ad, Transform bolum, float x, Sprite sprite, Action tiklaninca)
     {
-        var dugme = Kutu(ad, bolum, new Vector2(0.5f, 0f), new Vector2(x, 300), new Vector2(480, 180), new Vector2(0.5f, 0.5f));
+        var dugme = Kutu(ad, bolum, new Vector2(0.5f, 0f), new Vector2(x, AltButonYuksekligi), new Vector2(480, 180), new Vector2(0.5f, 0.5f));
         var resim = Resim(dugme, Color.White, 0, sprite);
         resim.RaycastTarget = true;
         dugme.GameObject.AddComponent<Button>().OnClick.AddListener(tiklaninca);

@@ -184,4 +184,7 @@ public static class SkinKatalogu
 
     /// <summary>The number of skins in the catalogue (one per <see cref="Skinler"/> value).</summary>
     public static int Adet => Tanimlar.Length;
+
+    /// <summary>The body colour of <paramref name="skin"/>.</summary>
+    public static Color Renk(Skinler skin) => Tanimlar[(int)skin].Renk;
 }
