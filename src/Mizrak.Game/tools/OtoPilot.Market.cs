@@ -35,8 +35,10 @@ public sealed partial class OtoPilot
         marketIsi = MarketIsi.Yok;
     }
 
-    /// <summary>On a start screen, before anything else: true while the pilot is on its way into the market (it
-    /// goes whenever it can pay for a random buy, otherwise one start screen in <see cref="MarketMerakOrani"/>).</summary>
+    /// <summary>On a start screen, before anything else: true while the pilot is on its way into the market. It goes
+    /// whenever it can pay for a random buy, otherwise, once past the first level, one start screen in
+    /// <see cref="MarketMerakOrani"/>; on the first level without the money it draws nothing, so the game's first
+    /// level is played just as it was before the market.</summary>
     bool MarketeGit(OyunKontrol ok)
     {
         var market = ok.skinMarket;
@@ -44,8 +46,9 @@ public sealed partial class OtoPilot
         {
             marketeBakildi = true;
             bool odeyebilir = CommonAlinabilir(market) || RareAlinabilir(market);
-            marketeGidecek = ok.skinMarketAcButon.ActiveInHierarchy && (odeyebilir || secim.Range(0, MarketMerakOrani) == 0);
-            kalanMarketIsi = 1 + secim.Range(0, EnCokMarketIsi);
+            bool merak = KayitliIlerleme.Level(runtime.Preferences) > 1 && secim.Range(0, MarketMerakOrani) == 0;
+            marketeGidecek = ok.skinMarketAcButon.ActiveInHierarchy && (odeyebilir || merak);
+            if (marketeGidecek) kalanMarketIsi = 1 + secim.Range(0, EnCokMarketIsi);
             marketBekleme = MarketBeklemeKaresi;
             marketIsi = MarketIsi.Yok;
         }
