@@ -7,6 +7,7 @@ public static class Benchmarks
     [
         new EmptyFrameBenchmark(),
         new Game.IdleFrameBenchmark(),
+        new Game.MarketFrameBenchmark(),
         new Game.SceneReloadBenchmark(),
         new Game.LevelFrameBenchmark(),
         new Game.SoakBenchmark(),

@@ -11,6 +11,8 @@ public sealed partial class Market
     const int HopAdedi = 13;
     const float IlkHopSuresi = 0.08f;
     const int YavaslamaHopu = 8;
+    /// <summary>The hops' waits, made once: a wait made at every hop would be garbage while the frame hops.</summary>
+    static readonly WaitForSeconds[] HopBeklemeleri = [new(IlkHopSuresi), new(IlkHopSuresi * 2), new(IlkHopSuresi * 4)];
 
     /// <summary>The money the rare section's ad gives.</summary>
     public const int RareReklamParasi = 200;
@@ -69,7 +71,7 @@ public sealed partial class Market
             butonBloklayici.SetActive(false);
             yield break;
         }
-        float hop = IlkHopSuresi;
+        int bekleme = 0;
         if (kullanilanSkin != null) UrunIslemleri.KullanimdanCikar(kullanilanSkin);
         Urun kazanan = satinAlinmamisUrunler[0];
         if (satinAlinmamisUrunler.Count > 1)
@@ -78,8 +80,8 @@ public sealed partial class Market
             {
                 kazanan = UzantiMetotlar.RastgeleElemanSec(satinAlinmamisUrunler);
                 kazanan.CerceveResmi.Enabled = true;
-                if (i < HopAdedi - 1) yield return new WaitForSeconds(hop);
-                if (i > YavaslamaHopu) hop *= 2f;
+                if (i < HopAdedi - 1) yield return HopBeklemeleri[bekleme];
+                if (i > YavaslamaHopu) bekleme++;
                 kazanan.CerceveResmi.Enabled = false;
             }
         }

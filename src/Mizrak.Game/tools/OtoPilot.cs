@@ -5,7 +5,7 @@ using Mizrak.Engine.UI;
 namespace Mizrak.Game;
 
 /// <summary>
-/// Plays the game through the pointer, as a person would: it presses START, then holds the joystick and drags it
+/// Plays the game through the pointer, as a person would: it visits the skin market now and then, presses START, then holds the joystick and drags it
 /// round to the back of the nearest bot, away from the bots' spears, poles and the arena's edge (the steering is in
 /// OtoPilot.Yon.cs). The host calls <see cref="Adim"/> before every frame; the pilot only reports pointer events, so
 /// everything it does goes through the same input a player's mouse does.
@@ -30,6 +30,7 @@ public sealed partial class OtoPilot
     const int SabirKaresi = 120;
     bool basili;
     bool tiklamaBasili;
+    Vector2 tiklamaNoktasi;
     bool ucluSoruldu;
     int sonYukleme = -1;
     /// <summary>Frames the pilot waits after asking for the triple spear, for its ad to come up, before it starts.</summary>
@@ -60,6 +61,7 @@ public sealed partial class OtoPilot
             karar = -1;
             ekrandaKare = 0;
             ucluSoruldu = false;
+            MarketiUnut();
         }
         if (runtime.Services.TryGet<IReklamEkrani>(out var reklam) && reklam.ReklamAcik)
         {
@@ -72,6 +74,7 @@ public sealed partial class OtoPilot
         {
             Birak();
             if (ok.startObje.ActiveInHierarchy) BaslataBas(ok);
+            else if (ok.skinMarketObje.ActiveInHierarchy) Markette(ok);
             else EkraniCevapla(ok);
             return;
         }
@@ -123,10 +126,11 @@ public sealed partial class OtoPilot
         if (dugme.Interactable && dugme.IsActiveAndEnabled) Tikla(dugme.GameObject.GetComponent<RectTransform>()!.ScreenCenter);
     }
 
-    /// <summary>The start screen: one start in four the pilot first asks for the triple spear (an ad), once, and starts
-    /// a moment later whether the ad came or not.</summary>
+    /// <summary>The start screen: the pilot may first visit the market (OtoPilot.Market.cs); one start in four it
+    /// then asks for the triple spear (an ad), once, and starts a moment later whether the ad came or not.</summary>
     void BaslataBas(OyunKontrol ok)
     {
+        if (MarketeGit(ok)) return;
         if (!ucluSoruldu && ok.ucluMizrakAcButon.ActiveInHierarchy && Karar(4) == 0
             && ok.ucluMizrakAcButon.GetComponentInChildren<Button>() is { } uclu)
         {
@@ -143,7 +147,11 @@ public sealed partial class OtoPilot
     /// <summary>A press one frame, the release the next: a click a button takes.</summary>
     void Tikla(Vector2 nokta)
     {
-        if (!tiklamaBasili) runtime.Input.PressPointer(nokta);
+        if (!tiklamaBasili)
+        {
+            runtime.Input.PressPointer(nokta);
+            tiklamaNoktasi = nokta;
+        }
         else runtime.Input.ReleasePointer(nokta);
         tiklamaBasili = !tiklamaBasili;
     }

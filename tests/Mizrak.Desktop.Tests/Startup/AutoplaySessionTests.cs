@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Mizrak.Desktop.Tests.Support;
+using Mizrak.Game;
+using Mizrak.Game.Content.MarketIcerigi;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Startup;
@@ -10,7 +12,7 @@ public sealed class AutoplaySessionTests
     const int Frames = 20 * 60 * 60; // 20 minutes of game time at 60 frames a second
 
     [Fact]
-    public void Twenty_minutes_of_autoplay_play_many_levels_and_the_saved_progress_agrees_with_the_event_log()
+    public void Twenty_minutes_of_autoplay_play_many_levels_and_shop_and_the_saved_progress_agrees_with_the_event_log()
     {
         using var temp = new TempFolder();
         string data = temp.File("data");
@@ -38,9 +40,33 @@ public sealed class AutoplaySessionTests
         int lastFinish = events.FindLastIndex(e => Name(e) == "level_finish");
         int rewarded = events.Where((e, i) => Name(e) == "150_money_ads" && !(lastUnsettled && i > lastFinish)).Count();
         int collected = 150 * rewarded + 50 * (settled - rewarded);
+
+        // The market: each product is stored under its skin's name, exactly one as in use; the counters of what is
+        // left to sell agree with what is owned. Common products come from a random buy or from a watched common ad,
+        // rare ones only from a random buy.
+        var root = prefs.RootElement;
+        int Stored(Skinler skin) => root.TryGetProperty(SkinIsimleri.Isim(skin), out var v) ? v.GetInt32() : 0;
+        Assert.Equal(1, Enum.GetValues<Skinler>().Count(s => Stored(s) == 2));
+        int commons = MarketUrunleri.Common.Count(s => Stored(s) >= 1);
+        int rares = MarketUrunleri.Rare.Count(s => Stored(s) >= 1);
+        int epics = MarketUrunleri.Epic.Count(s => Stored(s) >= 1);
+        Assert.True(commons + rares >= 1, "no skin was bought in 20 minutes");
+        Assert.Equal(OyunKontrol.CommonAdet - commons, root.GetProperty("kalanCommon").GetInt32());
+        Assert.Equal(OyunKontrol.RareAdet - rares, root.GetProperty("kalanRare").GetInt32());
+        Assert.Equal(OyunKontrol.EpicAdet - epics, root.GetProperty("kalanEpic").GetInt32());
+        int commonAds = events.Count(e => Name(e) == "common_ads_watched");
+        int money200 = events.Count(e => Name(e) == "200_money_ads");
+        int spent = MarketUrunleri.CommonFiyat * (commons - commonAds) + MarketUrunleri.RareFiyat * rares;
+        int coins = money - collected - 200 * money200 + spent;
+        // A common ad after which no level started may have had its hop cut off by the end of the run: then it gave
+        // nothing, and one more common product was paid for.
+        int lastCommonAd = events.FindLastIndex(e => Name(e) == "common_ads_watched");
+        bool adMayBeCut = lastCommonAd >= 0 && events.FindLastIndex(e => Name(e) == "level_start") < lastCommonAd;
+        if (adMayBeCut && coins < 0) coins += MarketUrunleri.CommonFiyat;
+
         // The rest of the money is coins picked up in the levels (and part of a collect cut off by the end of the run):
         // never less than nothing, and far fewer than a thousand a level.
-        Assert.InRange(money - collected, 0, 1000 * finishes.Count);
+        Assert.InRange(coins, 0, 1000 * finishes.Count);
         // Every level attempt was started, and each respawn brought its level back once.
         int starts = events.Count(e => Name(e) == "level_start");
         int respawns = events.Count(e => Name(e) == "revive_ads_watched");

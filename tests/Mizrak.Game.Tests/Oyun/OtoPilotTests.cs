@@ -1,3 +1,5 @@
+using Mizrak.Game.Content.MarketIcerigi;
+using Mizrak.Game.Tests.Market;
 using Mizrak.Game.Tests.Servisler;
 using Xunit;
 
@@ -31,7 +33,7 @@ public sealed class OtoPilotTests
             var servis = new ReklamTestServisi(oyun.Runtime) { OdulluHazir = true };
             var pilot = new OtoPilot(oyun.Runtime);
             oyun.Host.Step(); // the scene's first frame clears what an earlier test left in the class-wide state
-            for (int i = 0; i < 120 && !OyunKontrol.oyunda; i++)
+            for (int i = 0; i < 1200 && !OyunKontrol.oyunda; i++)
             {
                 pilot.Adim();
                 oyun.Host.Step();
@@ -39,7 +41,78 @@ public sealed class OtoPilotTests
             Assert.True(OyunKontrol.oyunda, $"seed {seed}: the pilot did not start");
             soran += servis.OdulluGosterimi;
         }
-        // One start in four on average: some of twelve, not all.
+        // One start in four on average (and a look into the market now and then): some of twelve, not all.
         Assert.InRange(soran, 1, 11);
     }
+
+    [Theory]
+    [InlineData(250, 1)]
+    [InlineData(600, 2)]
+    [InlineData(850, 3)]
+    [InlineData(1700, 4)]
+    public void PilotWithMoneyEnoughBuysRandomSkinsAndPaysForWhatItGotBeforeItStarts(int para, int seed)
+    {
+        var oyun = new OyunTestHost(MarketOyunu.Kayit(para), seed: seed);
+        var pilot = new OtoPilot(oyun.Runtime);
+        oyun.Host.Step();
+        bool marketAcildi = false;
+        for (int i = 0; i < 3000 && !OyunKontrol.oyunda; i++)
+        {
+            pilot.Adim();
+            oyun.Host.Step();
+            marketAcildi |= oyun.Ok.skinMarketObje.ActiveSelf;
+        }
+
+        Assert.True(marketAcildi, "the pilot could pay but never opened the market");
+        Assert.True(OyunKontrol.oyunda, "the pilot did not start the level after the market");
+        Assert.False(oyun.Ok.skinMarketObje.ActiveSelf);
+        var (common, rare) = (Sahip(oyun, MarketUrunleri.Common), Sahip(oyun, MarketUrunleri.Rare));
+        Assert.True(common + rare >= 1, $"nothing bought with {para}");
+        Assert.Equal(para - common * MarketUrunleri.CommonFiyat - rare * MarketUrunleri.RareFiyat, oyun.Kayit.GetInt("Para"));
+        Assert.Equal(OyunKontrol.CommonAdet - common, oyun.Kayit.GetInt(KayitAnahtarlari.KalanCommon));
+        Assert.Equal(OyunKontrol.RareAdet - rare, oyun.Kayit.GetInt(KayitAnahtarlari.KalanRare));
+        var kullanilan = Assert.Single(Urunler(oyun), u => oyun.Kayit.GetInt(u.Name) == 2);
+        Assert.Equal(kullanilan.skin, oyun.Giyilen().Oyuncu);
+    }
+
+    [Fact]
+    public void PilotWithoutMoneyWatchesTheMarketsAdsAndTakesTheirProductsForFree()
+    {
+        var istenen = new HashSet<string>();
+        int ucretsiz = 0, epikReklam = 0;
+        for (int seed = 1; seed <= 24; seed++)
+        {
+            var oyun = new OyunTestHost(MarketOyunu.Kayit(), seed: seed);
+            var servis = new ReklamTestServisi(oyun.Runtime) { OdulluHazir = true };
+            var pilot = new OtoPilot(oyun.Runtime);
+            oyun.Host.Step();
+            for (int i = 0; i < 3000 && !OyunKontrol.oyunda; i++)
+            {
+                int gosterilen = servis.OdulluGosterimi;
+                pilot.Adim();
+                oyun.Host.Step();
+                if (servis.OdulluGosterimi == gosterilen) continue;
+                // The ad is watched to its end: its reward and its close reach the game inside a frame.
+                istenen.Add(OdulluReklamScript.odulVerilecekMetot!.Method.Name);
+                KareIcinde.Calistir(oyun.Runtime, () =>
+                {
+                    servis.OdulKazanildi();
+                    servis.OdulluKapandi();
+                });
+            }
+            Assert.True(OyunKontrol.oyunda, $"seed {seed}: the pilot did not start");
+            Assert.Equal(0, oyun.Kayit.GetInt("Para"));
+            Assert.Single(Urunler(oyun), u => oyun.Kayit.GetInt(u.Name) == 2);
+            ucretsiz += Sahip(oyun, MarketUrunleri.Common);
+            foreach (var skin in MarketUrunleri.Epic) epikReklam += oyun.Kayit.GetInt(KayitAnahtarlari.UrunReklam(SkinIsimleri.Isim(skin)));
+        }
+        Assert.Contains(nameof(global::Mizrak.Game.Market.CommonReklamSonuc), istenen);
+        Assert.Contains(nameof(Urun.ReklamIzlendi), istenen);
+        Assert.True(ucretsiz >= 1, "no common ad gave its product");
+        Assert.True(epikReklam >= 1, "no epic product counted a watched ad");
+    }
+
+    static Urun[] Urunler(OyunTestHost oyun) => oyun.Ok.skinMarket.GameObject.GetComponentsInChildren<Urun>(includeInactive: true).ToArray();
+
+    static int Sahip(OyunTestHost oyun, Skinler[] skinler) => skinler.Count(s => oyun.Kayit.GetInt(SkinIsimleri.Isim(s)) >= 1);
 }

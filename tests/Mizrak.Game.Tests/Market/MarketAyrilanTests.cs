@@ -1,0 +1,31 @@
+using Xunit;
+
+namespace Mizrak.Game.Tests.Market;
+
+[Collection("Game")]
+public sealed class MarketAyrilanTests
+{
+    [Fact]
+    public void TheOpenMarketAndTheHopsOfARandomBuyAllocateNothingPerFrame()
+    {
+        var oyun = new OyunTestHost(MarketOyunu.Kayit(100_000)).Baslat();
+        oyun.MarketiAc();
+        oyun.Host.Step(120); // the section's buttons pop in
+        Assert.Equal(0, Ayrilan.EnAzPencere(() => oyun.Host.Step(100)));
+
+        // The tap that starts a buy and the frame that sells are one-off events; the frames between them are the
+        // hops. The least of three buys' hop windows counts, as in the windows of steady play.
+        var market = oyun.Ok.skinMarket;
+        long enAz = long.MaxValue;
+        for (int alim = 0; alim < 3; alim++)
+        {
+            oyun.Bas(market.commonFiyatText.Transform.Parent!.GameObject);
+            long once = GC.GetAllocatedBytesForCurrentThread();
+            oyun.Host.Step(60);
+            enAz = Math.Min(enAz, GC.GetAllocatedBytesForCurrentThread() - once);
+            Assert.True(market.butonBloklayici.ActiveSelf, "the window went past the hops");
+            oyun.Host.Step(120); // the sale and the money's count-down
+        }
+        Assert.Equal(0, enAz);
+    }
+}
