@@ -31,14 +31,16 @@ public sealed partial class OyunKontrol
     IEnumerator ParaSay(int miktar, int yon)
     {
         int adim = (int)(miktar / 10f);
-        float bekleme = 1f / adim;
         var kayit = Runtime.Preferences;
         int once = kayit.GetInt(KayitAnahtarlari.Para);
         kayit.SetInt(KayitAnahtarlari.Para, Topla(once, yon * miktar));
+        if (adim == 0) yield break;
+        // One wait for every step: the count allocates nothing per frame but the label's text.
+        var bekleme = new WaitForSeconds(1f / adim);
         for (int i = 0; i < adim; i++)
         {
             paraText.Value = Topla(once, yon * 10 * (i + 1)).ToString(CultureInfo.InvariantCulture);
-            yield return new WaitForSeconds(bekleme);
+            yield return bekleme;
         }
     }
 
