@@ -13,6 +13,7 @@ public static class Benchmarks
         new Game.SoakBenchmark(),
         new Drawing.WindowDrawBenchmark(),
         new Drawing.WindowLevelBenchmark(),
+        new Drawing.PortraitStartupBenchmark(),
         new Physics.PhysicsStepBenchmark(),
     ];
 }
