@@ -35,11 +35,14 @@ public sealed partial class OyunKontrol
         int once = kayit.GetInt(KayitAnahtarlari.Para);
         kayit.SetInt(KayitAnahtarlari.Para, Topla(once, yon * miktar));
         if (adim == 0) yield break;
-        // One wait for every step: the count allocates nothing per frame but the label's text.
+        // The labels and one wait for every step are made when the count starts, so the frames it runs through
+        // allocate nothing.
+        var etiketler = new string[adim];
+        for (int i = 0; i < adim; i++) etiketler[i] = Topla(once, yon * 10 * (i + 1)).ToString(CultureInfo.InvariantCulture);
         var bekleme = new WaitForSeconds(1f / adim);
         for (int i = 0; i < adim; i++)
         {
-            paraText.Value = Topla(once, yon * 10 * (i + 1)).ToString(CultureInfo.InvariantCulture);
+            paraText.Value = etiketler[i];
             yield return bekleme;
         }
     }
