@@ -10,6 +10,7 @@ public sealed partial class OyunKontrol
         // First of all: a first launch writes the market's keys there and reloads, so the player meets the start
         // screen as a returning player.
         MarketAyari();
+        WorldProgressionAyar();
         UI_StartDuzeni();
     }
 }

@@ -25,6 +25,8 @@ public sealed partial class OyunKontrol
         skinMarketObje.SetActive(false);
         nickInputObje.SetActive(!herkesAmongUs);
         ucluMizrakAcButon.SetActive(true);
+        worldProgressionAcButon.SetActive(true);
+        worldProgressionObje.SetActive(false);
     }
 
     /// <summary>Stores the nickname typed into <paramref name="nick"/> and shows it on the player; an empty text

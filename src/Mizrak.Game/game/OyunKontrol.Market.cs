@@ -96,12 +96,13 @@ public sealed partial class OyunKontrol
         }
     }
 
-    /// <summary>Opens the market: bound to the start screen's market button. The nickname field goes with the start
-    /// screen: it would stand over the preview model.</summary>
+    /// <summary>Opens the market: bound to the start screen's market button. The nickname field and the map button go
+    /// with the start screen: the field would stand over the preview model, the button where the market's close button is.</summary>
     public void SkinMarketAc()
     {
         startObje.SetActive(false);
         nickInputObje.SetActive(false);
+        worldProgressionAcButon.SetActive(false);
         skinMarketObje.SetActive(true);
         skinMarketKapaButon.SetActive(true);
         skinMarketAcButonUnlemi.SetActive(false);
@@ -112,6 +113,7 @@ public sealed partial class OyunKontrol
     {
         startObje.SetActive(true);
         nickInputObje.SetActive(true);
+        worldProgressionAcButon.SetActive(true);
         skinMarketObje.SetActive(false);
         skinMarketKapaButon.SetActive(false);
     }

@@ -1,0 +1,70 @@
+using Mizrak.Engine;
+using Mizrak.Engine.UI;
+
+namespace Mizrak.Game;
+
+// The world progression map: a path through the first levels, set to the saved level before the first frame and
+// opened from the start screen.
+public sealed partial class OyunKontrol
+{
+    /// <summary>The levels the map covers; the scroll value is the last marker reached over this.</summary>
+    public const int HaritaLevelSayisi = 40;
+
+    /// <summary>The markers a player past the map's last level sees, all of them.</summary>
+    public const int HaritaIsaretSayisi = 33;
+
+    /// <summary>The map screen.</summary>
+    public GameObject worldProgressionObje = null!;
+    /// <summary>The start screen's button that opens the map.</summary>
+    public GameObject worldProgressionAcButon = null!;
+    /// <summary>The transform whose children are the map's markers, in order along the path, all hidden in the scene.</summary>
+    public Transform worldProgressionGoruntu = null!;
+    /// <summary>The scroll bar that moves the map's picture.</summary>
+    public Scrollbar worldProgressionScroll = null!;
+
+    /// <summary>The last marker reached at <paramref name="level"/> (−1 for none). Within each group of five levels a
+    /// marker comes with every level but the group's first, which shows as many as the level before it.</summary>
+    public static int SonIsaret(int level)
+    {
+        int gecilen = level - 1;
+        if (gecilen >= HaritaLevelSayisi) return HaritaIsaretSayisi - 1;
+        return gecilen - gecilen / 5 - 1;
+    }
+
+    /// <summary>Switches on the markers the saved level has reached and scrolls the picture to the last of them.
+    /// Markers are only switched on: every scene load starts from all of them hidden.</summary>
+    public void WorldProgressionAyar()
+    {
+        int k = SonIsaret(KayitliIlerleme.Level(Runtime.Preferences));
+        for (int i = 0; i <= k && i < worldProgressionGoruntu.ChildCount; i++)
+            worldProgressionGoruntu.GetChild(i).GameObject.SetActive(true);
+        worldProgressionScroll.Value = (float)k / HaritaLevelSayisi;
+    }
+
+    /// <summary>Opens the map: bound to the start screen's map button. The start screen's buttons go while it is open.</summary>
+    public void ProgressionAc()
+    {
+        StartButonlari(false);
+        worldProgressionObje.SetActive(true);
+        AnalitikScript.Dunya(KayitliIlerleme.Level(Runtime.Preferences));
+    }
+
+    /// <summary>Closes the map: bound to its close button.</summary>
+    public void ProgressionKapat()
+    {
+        worldProgressionObje.SetActive(false);
+        StartButonlari(true);
+    }
+
+    /// <summary>The start screen's controls the map hides. The market button and the name field stay hidden on an
+    /// all-impostor attempt, as the start screen shows them.</summary>
+    void StartButonlari(bool goster)
+    {
+        bool kimliksiz = bolumUretim is { HerkesAmongUs: true };
+        startObje.SetActive(goster);
+        worldProgressionAcButon.SetActive(goster);
+        ucluMizrakAcButon.SetActive(goster);
+        skinMarketAcButon.SetActive(goster && !kimliksiz);
+        nickInputObje.SetActive(goster && !kimliksiz);
+    }
+}
