@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Mizrak.Engine;
+using Mizrak.Engine.Hosting;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.Storage;
 using Mizrak.Game;
@@ -18,6 +20,23 @@ internal static class GameBench
         runtime.AddSystem(RuntimePhase.Draw, new SceneDrawSystem());
         GameSetup.Install(runtime);
         return runtime;
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames and returns their sorted times in microseconds and the bytes they
+    /// allocated; the time list is sized up front, so the measured loop itself allocates nothing.</summary>
+    public static (List<double> SortedMicroseconds, long Bytes) MeasureFrames(Runtime runtime, int frames)
+    {
+        var times = new List<double>(frames);
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            runtime.Frame(HeadlessHost.FrameTime);
+            times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds * 1000);
+        }
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        times.Sort();
+        return (times, bytes);
     }
 
     public static double Percentile(List<double> sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Count) - 1, 0, sorted.Count - 1)];

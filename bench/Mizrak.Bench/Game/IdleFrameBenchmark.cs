@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Mizrak.Engine.Hosting;
 
 namespace Mizrak.Bench.Game;
@@ -15,17 +14,7 @@ public sealed class IdleFrameBenchmark : IBenchmark
         var runtime = GameBench.StartScreen();
         for (int i = 0; i < WarmUpFrames; i++) runtime.Frame(HeadlessHost.FrameTime);
 
-        var times = new List<double>(MeasuredFrames);
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < MeasuredFrames; i++)
-        {
-            long t0 = Stopwatch.GetTimestamp();
-            runtime.Frame(HeadlessHost.FrameTime);
-            times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds * 1000);
-        }
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        // The time list was sized up front, so the measured loop itself allocates nothing.
-        times.Sort();
+        var (times, bytes) = GameBench.MeasureFrames(runtime, MeasuredFrames);
         return
         [
             new("median frame", GameBench.Percentile(times, 0.5), "µs"),

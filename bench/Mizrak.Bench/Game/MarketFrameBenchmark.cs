@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
 using Mizrak.Engine.UI;
@@ -27,16 +26,7 @@ public sealed class MarketFrameBenchmark : IBenchmark
         Tap(runtime, ok.skinMarketAcButon);
         Step(runtime, PopInFrames);
 
-        var times = new List<double>(MeasuredFrames);
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < MeasuredFrames; i++)
-        {
-            long t0 = Stopwatch.GetTimestamp();
-            runtime.Frame(HeadlessHost.FrameTime);
-            times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds * 1000);
-        }
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        times.Sort();
+        var (times, bytes) = GameBench.MeasureFrames(runtime, MeasuredFrames);
 
         var market = ok.skinMarket;
         var (hopFrames, hopBytes, allocatingHopFrames) = Buy(runtime, market, market.commonFiyatText.Transform.Parent!.GameObject, OyunKontrol.CommonAdet);
