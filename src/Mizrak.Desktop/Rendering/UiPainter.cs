@@ -7,7 +7,8 @@ namespace Mizrak.Desktop.Rendering;
 /// <summary>
 /// Draws the UI items in order over the 3D picture: plain rectangles (rounded when they have a corner radius),
 /// sprites, both cut by their fill, and text. A rotated item is drawn about its centre through the transform stack,
-/// which the window library applies to vertices on the CPU, so rotation costs no extra draw call.
+/// which the window library applies to vertices on the CPU, so rotation costs no extra draw call. Items under a mask
+/// are cut by the GPU's scissor box, which changes only where the clip does (each change flushes a batch).
 /// </summary>
 internal sealed class UiPainter
 {
@@ -22,10 +23,19 @@ internal sealed class UiPainter
 
     public void Draw(List<UiDrawItem> items, int screenHeight)
     {
+        bool scissor = false;
+        Engine.UI.Rect box = default;
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
             if (!(item.Size.X > 0) || !(item.Size.Y > 0)) continue;
+            if (item.Clipped != scissor || (scissor && item.Clip != box))
+            {
+                if (scissor) Raylib.EndScissorMode();
+                scissor = item.Clipped;
+                box = item.Clip;
+                if (scissor) BeginScissor(box, screenHeight);
+            }
             var center = Coordinates.EngineToWindow(item.Center, screenHeight);
             bool rotated = item.Rotation != 0f;
             if (rotated)
@@ -39,6 +49,15 @@ internal sealed class UiPainter
             else DrawImage(item, center);
             if (rotated) Rlgl.PopMatrix();
         }
+        if (scissor) Raylib.EndScissorMode();
+    }
+
+    /// <summary>Scissors to <paramref name="box"/> (engine pixels, y up), widened to whole pixels.</summary>
+    static void BeginScissor(Engine.UI.Rect box, int screenHeight)
+    {
+        int left = (int)MathF.Floor(box.X), right = (int)MathF.Ceiling(box.Max.X);
+        int bottom = (int)MathF.Floor(box.Y), top = (int)MathF.Ceiling(box.Max.Y);
+        Raylib.BeginScissorMode(left, screenHeight - top, right - left, top - bottom);
     }
 
     void DrawImage(in UiDrawItem item, Vector2 center)

@@ -105,6 +105,10 @@ public struct UiDrawItem
     public Color OutlineColor;
     /// <summary>Outline width of text in screen pixels.</summary>
     public float OutlineWidth;
+    /// <summary>True when the item is drawn only inside <see cref="Clip"/> (a mask above it).</summary>
+    public bool Clipped;
+    /// <summary>The screen box the item is cut to when <see cref="Clipped"/>, in screen pixels (origin bottom left).</summary>
+    public UI.Rect Clip;
 }
 
 /// <summary>Everything one frame shows: the camera, the meshes, the particles and the UI in drawing order. The runtime
