@@ -5,9 +5,9 @@ using Mizrak.Engine.UI;
 namespace Mizrak.Game;
 
 /// <summary>
-/// Plays the game through the pointer, as a person would: it visits the skin market now and then, presses START, then holds the joystick and drags it
-/// round to the back of the nearest bot, away from the bots' spears, poles and the arena's edge (the steering is in
-/// OtoPilot.Yon.cs). The host calls <see cref="Adim"/> before every frame; the pilot only reports pointer events, so
+/// Plays the game through the pointer, as a person would: it visits the skin market and looks at the world map now and
+/// then, presses START, then holds the joystick and drags it round to the back of the nearest bot, away from the bots'
+/// spears, poles and the arena's edge (the steering is in OtoPilot.Yon.cs). The host calls <see cref="Adim"/> before every frame; the pilot only reports pointer events, so
 /// everything it does goes through the same input a player's mouse does.
 /// </summary>
 public sealed partial class OtoPilot
@@ -62,6 +62,7 @@ public sealed partial class OtoPilot
             ekrandaKare = 0;
             ucluSoruldu = false;
             MarketiUnut();
+            HaritayiUnut();
         }
         if (runtime.Services.TryGet<IReklamEkrani>(out var reklam) && reklam.ReklamAcik)
         {
@@ -75,6 +76,7 @@ public sealed partial class OtoPilot
             Birak();
             if (ok.startObje.ActiveInHierarchy) BaslataBas(ok);
             else if (ok.skinMarketObje.ActiveInHierarchy) Markette(ok);
+            else if (ok.worldProgressionObje.ActiveInHierarchy) Haritada(ok);
             else EkraniCevapla(ok);
             return;
         }
@@ -130,7 +132,7 @@ public sealed partial class OtoPilot
     /// then asks for the triple spear (an ad), once, and starts a moment later whether the ad came or not.</summary>
     void BaslataBas(OyunKontrol ok)
     {
-        if (MarketeGit(ok)) return;
+        if (MarketeGit(ok) || HaritayaGit(ok)) return;
         if (!ucluSoruldu && ok.ucluMizrakAcButon.ActiveInHierarchy && Karar(4) == 0
             && ok.ucluMizrakAcButon.GetComponentInChildren<Button>() is { } uclu)
         {

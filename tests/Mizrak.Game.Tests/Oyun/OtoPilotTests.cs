@@ -45,6 +45,29 @@ public sealed class OtoPilotTests
         Assert.InRange(soran, 1, 11);
     }
 
+    [Fact]
+    public void PilotLooksAtTheMapOnSomeStartScreensPastTheFirstLevelAndThenStarts()
+    {
+        int bakan = 0;
+        for (int seed = 1; seed <= 12; seed++)
+        {
+            var oyun = new OyunTestHost(BolumYasamiTests.Donen(3), seed: seed);
+            var pilot = new OtoPilot(oyun.Runtime);
+            oyun.Host.Step();
+            bool acildi = false;
+            for (int i = 0; i < 1200 && !OyunKontrol.oyunda; i++)
+            {
+                pilot.Adim();
+                oyun.Host.Step();
+                acildi |= oyun.Ok.worldProgressionObje.ActiveSelf;
+            }
+            Assert.True(OyunKontrol.oyunda, $"seed {seed}: the pilot did not start");
+            Assert.False(oyun.Ok.worldProgressionObje.ActiveSelf);
+            if (acildi) bakan++;
+        }
+        Assert.InRange(bakan, 1, 11);
+    }
+
     [Theory]
     [InlineData(250, 1)]
     [InlineData(600, 2)]
