@@ -9,8 +9,8 @@ namespace Mizrak.Game.Content.Ekranlar;
 
 /// <summary>
 /// The level-end bar panel, between a won level and the win screen: a short title, the bar product's outline with
-/// its picture over it filling from the bottom (on a card), and the buttons its routines show one by one: CONTINUE after the
-/// first level of a pair; GET IT (an ad, with the video mark) and NO THANKS after the second.
+/// its picture over it filling from the bottom (on a card), and the buttons its routines show one by one: CONTINUE
+/// after the first level of a pair; GET IT (an ad, with the video mark) and NO THANKS after the second.
 /// </summary>
 public static class BarPaneli
 {
