@@ -70,6 +70,7 @@ public static class OyunSahnesi
         NickKatmani.Kur(kok.Transform);
         OdulKelimesi.Kur(kok.Transform, ok);
         KazanmaEkrani.Kur(kok.Transform, ok);
+        BarPaneli.Kur(kok.Transform, ok);
         KaybetmeEkrani.Kur(kok.Transform, ok);
         MarketEkrani.Kur(kok.Transform, ok);
         DunyaHaritasi.Kur(kok.Transform, ok);

@@ -39,7 +39,8 @@ public sealed partial class OyunKontrol
         yield return new WaitForSeconds(0.5f);
         OdulKelimesiKucult();
         yield return new WaitForSeconds(1.5f);
-        StartCoroutine(UI_WinDuzeniAnimBarSonrasi());
+        if (barAlinacakUrun is { } urun) BarPaneliniAc(urun, KayitliIlerleme.Level(Runtime.Preferences));
+        else StartCoroutine(UI_WinDuzeniAnimBarSonrasi());
     }
 
     IEnumerator UI_WinDuzeniAnimBarSonrasi()

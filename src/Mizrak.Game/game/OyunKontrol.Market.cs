@@ -29,14 +29,12 @@ public sealed partial class OyunKontrol
     public SkinDegistirme skinDegistirme = null!;
     /// <summary>The epic products, in a fixed order: the first ones are earned with ads.</summary>
     public List<Urun> skinEpicUrunList = new();
-    /// <summary>The level-end bar's products, in level order.</summary>
-    public List<Urun> barUrunList = new();
 
     /// <summary>
     /// Prepares the market: its products come to life from the stored state, a first launch (or a saved game from
     /// before the market) writes the market's keys and reloads, stored values that cannot be right are repaired,
-    /// the default product is put on when none is in use, the common tab opens, and the badge shows when the money
-    /// pays for a random buy.
+    /// the default product is put on when none is in use, the common tab opens, the badge shows when the money
+    /// pays for a random buy, and the level-end bar picks this level's product.
     /// </summary>
     public void MarketAyari()
     {
@@ -59,6 +57,7 @@ public sealed partial class OyunKontrol
         skinMarketObje.SetActive(false);
         int para = kayit.GetInt(KayitAnahtarlari.Para);
         skinMarketAcButonUnlemi.SetActive(para >= market.commonSkinFiyat || para >= market.rareSkinFiyat);
+        if (BarUrunKontrol() is { } barUrunu) barAlinacakUrun = barUrunu;
     }
 
     /// <summary>The first launch: the default product owned and in use, the counters of what is left to sell, the

@@ -8,29 +8,37 @@ public sealed partial class Urun
     /// <summary>Offers a rewarded ad counting toward this product: bound to its ad button.</summary>
     public void ReklamButon() => OyunKontrol.ok.odulluReklamScript.OdulluReklam(ReklamIzlendi);
 
+    /// <summary>One ad watched for this product in the market: counted (see <see cref="BarItemAlindi"/>) and reported.</summary>
+    public void ReklamIzlendi()
+    {
+        ReklamiSay();
+        var kayit = Runtime.Preferences;
+        AnalitikScript.EfsaneLevel(KayitliIlerleme.Level(kayit));
+        AnalitikScript.EfsaneSkin(SkinIsimleri.Isim(skin));
+    }
+
+    /// <summary>The level-end bar's ad for this product was watched: it counts as one ad toward the product.</summary>
+    public void BarItemAlindi() => ReklamiSay();
+
     /// <summary>
     /// One ad watched for this product: the count grows (in memory and stored), and when it reaches the need the
     /// product becomes owned and in use, its ad button goes and one epic product less is left.
     /// </summary>
-    public void ReklamIzlendi()
+    void ReklamiSay()
     {
         var kayit = Runtime.Preferences;
         izlenmisReklamAdet++;
         string izlenen = KayitAnahtarlari.UrunReklam(Name);
         kayit.SetInt(izlenen, OyunKontrol.Topla(kayit.GetInt(izlenen), 1));
         if (reklamAdetText != null) SayaciYaz();
-        if (izlenmisReklamAdet >= reklamAdet)
-        {
-            if (market.kullanilanSkin != null) UrunIslemleri.KullanimdanCikar(market.kullanilanSkin);
-            UrunIslemleri.SatinAl(this, 0);
-            market.SkinOnizle(this);
-            market.kullanilanSkin = this;
-            if (reklamAdetText != null) ReklamButonu.SetActive(false);
-            kayit.SetInt(KayitAnahtarlari.KalanEpic, OyunKontrol.Topla(kayit.GetInt(KayitAnahtarlari.KalanEpic), -1));
-            UrunIslemleri.Kullan(this);
-        }
-        AnalitikScript.EfsaneLevel(KayitliIlerleme.Level(kayit));
-        AnalitikScript.EfsaneSkin(SkinIsimleri.Isim(skin));
+        if (izlenmisReklamAdet < reklamAdet) return;
+        if (market.kullanilanSkin != null) UrunIslemleri.KullanimdanCikar(market.kullanilanSkin);
+        UrunIslemleri.SatinAl(this, 0);
+        market.SkinOnizle(this);
+        market.kullanilanSkin = this;
+        if (reklamAdetText != null) ReklamButonu.SetActive(false);
+        kayit.SetInt(KayitAnahtarlari.KalanEpic, OyunKontrol.Topla(kayit.GetInt(KayitAnahtarlari.KalanEpic), -1));
+        UrunIslemleri.Kullan(this);
     }
 
     /// <summary>Opens an offer of one ad (a level-end bar product the player passed by): stored, and its ad button shown.</summary>

@@ -95,10 +95,11 @@ public sealed partial class OtoPilot
         Yonlendir(istenen);
     }
 
-    /// <summary>The win and lose screens, answered as a player might: collect 50 or watch for 150; take the respawn
-    /// offer or give up (both about half the time, decided once per screen).</summary>
+    /// <summary>The bar panel (OtoPilot.Bar.cs), the win and lose screens, answered as a player might: collect 50 or
+    /// watch for 150; take the respawn offer or give up (both about half the time, decided once per screen).</summary>
     void EkraniCevapla(OyunKontrol ok)
     {
+        if (BarPaneliniCevapla(ok)) return;
         if (ok.winObje.ActiveInHierarchy && ok.collect50Obje.ActiveInHierarchy)
         {
             dugmeler.Clear();

@@ -3,12 +3,12 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Ekranlar;
 
-/// <summary>A level of level 3 started by pressing its start button, and the ways the tests end it.</summary>
+/// <summary>A level (level 3 unless told) started by pressing its start button, and the ways the tests end it.</summary>
 internal static class EkranOyunu
 {
-    public static OyunTestHost Basla()
+    public static OyunTestHost Basla(int level = 3)
     {
-        var oyun = new OyunTestHost(Mizrak.Game.Tests.Oyun.BolumYasamiTests.Donen(3)).Baslat();
+        var oyun = new OyunTestHost(Mizrak.Game.Tests.Oyun.BolumYasamiTests.Donen(level)).Baslat();
         oyun.Tikla(oyun.Ok.startObje);
         oyun.Host.Step(2);
         Assert.True(OyunKontrol.oyunda);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mizrak.Engine.Storage;
 using Mizrak.Game.Tests.Oyun;
 using Xunit;
@@ -61,19 +62,24 @@ public sealed class KazanmaEkraniTests
         Assert.Equal(7 + beklenen, oyun.Kayit.GetInt("Para"));
     }
 
-    public enum Durma { EkranAcikken, Collect50Sirasinda, Collect150Sirasinda, GecGelenParayla }
+    public enum Durma { EkranAcikken, Collect50Sirasinda, Collect150Sirasinda, GecGelenParayla, BarPaneliAcikken }
 
     [Theory]
     [InlineData(Durma.EkranAcikken, 57)]
+    [InlineData(Durma.BarPaneliAcikken, 57)] // level 2: its bar panel comes before the win screen
     [InlineData(Durma.Collect50Sirasinda, 57)] // two coins of the five are in: the rest are credited
     [InlineData(Durma.Collect150Sirasinda, 97)] // six coins of 15 are more than the 50 a win guarantees: kept
     [InlineData(Durma.GecGelenParayla, 58)] // a coin that lands after the win adds to it
     public void AGameStoppedOnTheWinScreenStartsAgainAtTheNextLevelWithTheWinsMoney(Durma durma, int beklenenPara)
     {
-        var oyun = Kazan(para: 7);
+        int level = durma == Durma.BarPaneliAcikken ? 2 : 3;
+        var oyun = durma == Durma.BarPaneliAcikken ? Bar.BarOyunu.Kazan(2, Para(Oyun.BolumYasamiTests.Donen(2), 7)) : Kazan(para: 7);
         var kayit = oyun.Kayit;
         switch (durma)
         {
+            case Durma.BarPaneliAcikken:
+                Assert.True(oyun.Ok.barPanelObje.ActiveInHierarchy);
+                break;
             case Durma.Collect50Sirasinda:
                 EkranOyunu.Bas(oyun, oyun.Ok.collect50Obje.Transform.Find("Collect50Buton")!.GameObject);
                 while (kayit.GetInt("Para") < 27) oyun.Host.Step();
@@ -88,18 +94,25 @@ public sealed class KazanmaEkraniTests
                 break;
         }
         // Until the screen is left, "Level" is the level just won: the title, the events and the bar read it.
-        Assert.Equal((3, 3), (kayit.GetInt("Level"), kayit.GetInt("KazanilanLevel")));
+        Assert.Equal((level, level), (kayit.GetInt("Level"), kayit.GetInt("KazanilanLevel")));
 
         // The game stops here (no more frames) and starts again on what was saved.
         var sonraki = new OyunTestHost(kayit).Baslat();
-        Assert.Equal((4, beklenenPara, 0), (kayit.GetInt("Level"), kayit.GetInt("Para"), kayit.GetInt("KazanilanLevel")));
-        Assert.Equal(("4", "5"), (sonraki.Ok.mevcutLevelText.Value, sonraki.Ok.sonrakiLevelText.Value));
-        Assert.Equal(beklenenPara.ToString(System.Globalization.CultureInfo.InvariantCulture), sonraki.Ok.paraText.Value);
+        Assert.Equal((level + 1, beklenenPara, 0), (kayit.GetInt("Level"), kayit.GetInt("Para"), kayit.GetInt("KazanilanLevel")));
+        Assert.Equal(((level + 1).ToString(CultureInfo.InvariantCulture), (level + 2).ToString(CultureInfo.InvariantCulture)),
+            (sonraki.Ok.mevcutLevelText.Value, sonraki.Ok.sonrakiLevelText.Value));
+        Assert.Equal(beklenenPara.ToString(CultureInfo.InvariantCulture), sonraki.Ok.paraText.Value);
         Assert.True(sonraki.Ok.startObje.ActiveInHierarchy);
 
         // A start after that one plays the same level: the win was counted once.
         new OyunTestHost(kayit).Baslat();
-        Assert.Equal((4, beklenenPara), (kayit.GetInt("Level"), kayit.GetInt("Para")));
+        Assert.Equal((level + 1, beklenenPara), (kayit.GetInt("Level"), kayit.GetInt("Para")));
+    }
+
+    static MemoryPreferenceStore Para(MemoryPreferenceStore kayit, int para)
+    {
+        kayit.SetInt("Para", para);
+        return kayit;
     }
 
     [Theory]

@@ -135,6 +135,42 @@ public sealed class OtoPilotTests
         Assert.True(epikReklam >= 1, "no epic product counted a watched ad");
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void PilotPassesTheBarPanelsOfLevelsOneAndTwoAndReachesLevelThree(int seed)
+    {
+        var oyun = new OyunTestHost(BolumYasamiTests.Donen(1), seed: seed);
+        var servis = new ReklamTestServisi(oyun.Runtime) { OdulluHazir = true };
+        var pilot = new OtoPilot(oyun.Runtime);
+        oyun.Host.Step();
+        var panelGorulen = new HashSet<(int Level, bool GetIt)>();
+        string barUrunu = oyun.Ok.barUrunList[0].Name;
+        for (int kare = 0; kare < 200_000 && oyun.Kayit.GetInt("Level") < 3; kare++)
+        {
+            var (odullu, gecis) = (servis.OdulluGosterimi, servis.GecisGosterimi);
+            pilot.Adim();
+            oyun.Host.Step();
+            var ok = oyun.Ok;
+            if (ok.IsAlive && ok.barPanelObje.ActiveInHierarchy) panelGorulen.Add((oyun.Kayit.GetInt("Level"), ok.barGetItObje.ActiveInHierarchy));
+            // The test service's ads end at once: a rewarded one is watched to its end, an interstitial closed.
+            if (servis.OdulluGosterimi != odullu)
+                KareIcinde.Calistir(oyun.Runtime, () =>
+                {
+                    servis.OdulKazanildi();
+                    servis.OdulluKapandi();
+                });
+            if (servis.GecisGosterimi != gecis) KareIcinde.Calistir(oyun.Runtime, servis.GecisKapandi);
+        }
+        Assert.Equal(3, oyun.Kayit.GetInt("Level"));
+        Assert.Contains((1, false), panelGorulen);
+        Assert.Contains((2, true), panelGorulen);
+        // Taken with its ad, or let go with its one-ad offer kept for the market.
+        int durum = oyun.Kayit.GetInt(barUrunu);
+        Assert.True(durum == 2 || (durum == 0 && oyun.Kayit.GetInt(KayitAnahtarlari.UrunHedefReklam(barUrunu)) == 1), $"{barUrunu} is {durum}");
+    }
+
     static Urun[] Urunler(OyunTestHost oyun) => oyun.Ok.skinMarket.GameObject.GetComponentsInChildren<Urun>(includeInactive: true).ToArray();
 
     static int Sahip(OyunTestHost oyun, Skinler[] skinler) => skinler.Count(s => oyun.Kayit.GetInt(SkinIsimleri.Isim(s)) >= 1);

@@ -38,7 +38,7 @@ public static class UrunButonu
         buton.OnClick.AddListener(() => market.UrunEtkilesim(urun));
         urun.skin = skin;
         urun.resim = resim.Sprite!;
-        urun.barResim = resim.Sprite;
+        urun.barResim = SkinResimleri.Siluet(skin);
         urun.cerceve = cerceve.GameObject;
         urun.market = market;
         urun.kalanUrunAdi = kalanAnahtari;
