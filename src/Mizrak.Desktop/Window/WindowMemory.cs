@@ -37,8 +37,7 @@ internal sealed class WindowMemory(string dataDir, Action<string> report)
             using var json = JsonDocument.Parse(file.Bytes);
             var root = json.RootElement;
             if (root.ValueKind != JsonValueKind.Object
-                || !root.TryGetProperty("width", out var w) || !w.TryGetInt32(out int width)
-                || !root.TryGetProperty("height", out var h) || !h.TryGetInt32(out int height)
+                || !Whole(root, "width", out int width) || !Whole(root, "height", out int height)
                 || !root.TryGetProperty("fullscreen", out var f) || f.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
             {
                 Ignore("it is not an object with a whole \"width\" and \"height\" and a true or false \"fullscreen\"");
@@ -86,6 +85,12 @@ internal sealed class WindowMemory(string dataDir, Action<string> report)
             catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
             report($"window: cannot save the window's size in '{Path}' ({e.Message})");
         }
+    }
+
+    static bool Whole(JsonElement root, string name, out int value)
+    {
+        value = 0;
+        return root.TryGetProperty(name, out var e) && e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out value);
     }
 
     static bool Fits(int side) => side >= OptionValues.MinimumSide && side <= OptionValues.MaximumSide;
