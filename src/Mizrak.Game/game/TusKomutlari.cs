@@ -7,7 +7,8 @@ namespace Mizrak.Game;
 /// <summary>
 /// The keys and gamepad buttons of the screens: Esc, P or the gamepad's Start pause and resume a level; Enter, Space or
 /// the gamepad's lower face button press the first button of what is shown (START; RESUME; COLLECT 50; RESPAWN, or the
-/// button under it once the offer has lapsed). A level pauses by itself when the window loses the focus or is
+/// button under it once the offer has lapsed); the pad's right face button (back) leaves the pause panel too. A level
+/// pauses by itself when the window loses the focus or is
 /// minimised. Keys that go to a text field being edited, or that ended its edit, press nothing. Runs while paused.
 /// </summary>
 public sealed class TusKomutlari : Behaviour
@@ -44,6 +45,12 @@ public sealed class TusKomutlari : Behaviour
         {
             if (ok.Duraklatildi) ok.DevamEt();
             else ok.Duraklat();
+            return;
+        }
+        // The pad's back button leaves the pause panel, as it leaves a menu.
+        if (ok.Duraklatildi && girdi.GetButtonDown(GamepadButton.FaceRight))
+        {
+            ok.DevamEt();
             return;
         }
 

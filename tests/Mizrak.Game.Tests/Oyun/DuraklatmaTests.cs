@@ -81,7 +81,7 @@ public sealed class DuraklatmaTests
     }
 
     [Fact]
-    public void ThePanelsButtonsResumeByPointerOrEnterAndQuitAsksTheHostToEnd()
+    public void ThePanelResumesByPointerEnterOrThePadsBackButtonAndQuitAsksTheHostToEnd()
     {
         var oyun = EkranOyunu.Basla();
         oyun.Host.PressKey(Key.Escape);
@@ -93,6 +93,12 @@ public sealed class DuraklatmaTests
         oyun.Host.PressKey(Key.Enter);
         Assert.False(oyun.Ok.Duraklatildi);
         Assert.True(OyunKontrol.oyunda);
+
+        Bas(oyun, Tus.PadStart);
+        oyun.Runtime.Input.SetButtonHeld(GamepadButton.FaceRight, true);
+        oyun.Host.Step();
+        oyun.Runtime.Input.SetButtonHeld(GamepadButton.FaceRight, false);
+        Assert.False(oyun.Ok.Duraklatildi);
 
         oyun.Host.PressKey(Key.Escape);
         Assert.False(oyun.Runtime.QuitRequested);
