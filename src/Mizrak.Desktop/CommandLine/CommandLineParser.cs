@@ -21,7 +21,7 @@ internal static class CommandLineParser
     [
         new("--data-dir", "DIR", "folder of saved progress (default: $XDG_DATA_HOME/mizrak, else ~/.local/share/mizrak)", (o, v) => o with { DataDir = OptionValues.Path(v) }),
         new("--seed", "N", "seed of the game's random source (default: a new one each run)", (o, v) => o with { Seed = OptionValues.Integer(v) }),
-        new("--size", "WxH", $"window size in pixels (default: {DesktopOptions.DefaultWidth}x{DesktopOptions.DefaultHeight})", (o, v) => { var (w, h) = OptionValues.Size(v); return o with { Width = w, Height = h }; }),
+        new("--size", "WxH", $"window size in pixels (default: the size the window was left at, else {DesktopOptions.DefaultWidth}x{DesktopOptions.DefaultHeight})", (o, v) => { var (w, h) = OptionValues.Size(v); return o with { Width = w, Height = h, SizeGiven = true }; }),
         OptionSpec.Flag("--headless", "run without a window, at a fixed frame time of 1/60 s", o => o with { Headless = true }),
         new("--frames", "N", "quit after N frames", (o, v) => o with { Frames = OptionValues.Integer(v, minimum: 1) }),
         new("--screenshot", "FILE", "save the last frame as a PNG file before quitting (needs a window)", (o, v) => o with { Screenshot = OptionValues.PngPath(v) }),

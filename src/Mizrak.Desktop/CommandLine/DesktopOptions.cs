@@ -15,6 +15,8 @@ internal sealed record DesktopOptions
     public int? Seed { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
+    /// <summary>True when <c>--size</c> chose the size, which then wins over the remembered window.</summary>
+    public bool SizeGiven { get; init; }
     public bool Headless { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }

@@ -10,11 +10,17 @@ namespace Mizrak.Desktop.Input;
 /// pointer (in engine pixels), keys from the key queue and typed characters from the character queue. The queues are
 /// read rather than the per-key state because a quick tap can come and go between two polls; for the same reason
 /// the display server's raw button events are watched, where there are any, for clicks the window library missed.
+/// Held keys, the gamepad and the window's focus are states and are polled. F11 and Alt+Enter belong to the window
+/// (fullscreen) and do not reach the game.
 /// </summary>
 internal sealed class InputForwarder : IDisposable
 {
     readonly PrimaryButton button = new();
     readonly RawButtonWatcher? watcher;
+    readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
+
+    /// <summary>True when F11 or Alt+Enter was pressed since the last <see cref="Read"/>.</summary>
+    public bool FullscreenToggled { get; private set; }
 
     /// <summary>Opens the raw button watcher (the window must be open); without one, says on
     /// <paramref name="warn"/> that quick clicks can be missed.</summary>
@@ -32,11 +38,17 @@ internal sealed class InputForwarder : IDisposable
             Raylib.IsMouseButtonReleased(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Left));
         input.MovePointer(position);
 
+        FullscreenToggled = false;
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             var mapped = KeyMap.FromRaylib(key);
-            if (mapped != Key.None) input.PressKey(mapped);
+            if (mapped == Key.F11 || (alt && mapped == Key.Enter)) FullscreenToggled = true;
+            else if (mapped != Key.None) input.PressKey(mapped);
         }
+        ReadHeldKeys(input, alt);
+        GamepadReader.Read(input);
+        input.SetFocused(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
 
         // Beyond the basic plane a character is two UTF-16 units.
         Span<char> units = stackalloc char[2];
@@ -46,6 +58,16 @@ internal sealed class InputForwarder : IDisposable
             int n = rune.EncodeToUtf16(units);
             for (int i = 0; i < n; i++) input.TypeCharacter(units[i]);
         }
+    }
+
+    void ReadHeldKeys(InputState input, bool alt)
+    {
+        Array.Clear(held);
+        foreach (var key in KeyMap.Mapped)
+            if (Raylib.IsKeyDown(key)) held[(int)KeyMap.FromRaylib(key)] = true;
+        held[(int)Key.F11] = false;
+        if (alt) held[(int)Key.Enter] = false;
+        for (int i = 1; i < held.Length; i++) input.SetKeyHeld((Key)i, held[i]);
     }
 
     public void Dispose() => watcher?.Dispose();

@@ -6,6 +6,9 @@ namespace Mizrak.Desktop.Input;
 /// <summary>Window-library keys as engine keys.</summary>
 internal static class KeyMap
 {
+    /// <summary>Every window key that stands for an engine key, for reading which are held.</summary>
+    public static readonly KeyboardKey[] Mapped = Array.FindAll(Enum.GetValues<KeyboardKey>(), k => FromRaylib(k) != Key.None);
+
     /// <summary>The engine key for <paramref name="key"/>, or <see cref="Key.None"/> for keys the game does not know.</summary>
     public static Key FromRaylib(KeyboardKey key)
     {

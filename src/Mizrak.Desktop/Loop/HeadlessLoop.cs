@@ -8,12 +8,12 @@ namespace Mizrak.Desktop.Loop;
 internal static class HeadlessLoop
 {
     /// <summary>Runs <paramref name="frames"/> frames (all of them when null) or until an interrupt or terminate
-    /// signal; with a pilot, the pilot gives the input of every frame.</summary>
+    /// signal or the game asks to quit; with a pilot, the pilot gives the input of every frame.</summary>
     public static int Run(Runtime runtime, int? frames, OtoPilot? pilot)
     {
         var stats = new FrameStats();
         using var stop = new StopRequest();
-        for (long frame = 0; (frames == null || frame < frames) && !stop.Requested; frame++)
+        for (long frame = 0; (frames == null || frame < frames) && !stop.Requested && !runtime.QuitRequested; frame++)
         {
             long begin = FrameStats.Now;
             pilot?.Adim();

@@ -1,6 +1,7 @@
 using Mizrak.Desktop.CommandLine;
 using Mizrak.Desktop.Input;
 using Mizrak.Desktop.Rendering;
+using Mizrak.Desktop.Window;
 using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
 using Mizrak.Game;
@@ -9,15 +10,18 @@ using Raylib_cs;
 namespace Mizrak.Desktop.Loop;
 
 /// <summary>The game loop in a window: read the input, run the game's frame at the real frame time, draw its draw
-/// list; until the window is closed, the process is asked to stop, or the frame count is reached. While the window is open the runtime can render
-/// cameras into textures.</summary>
+/// list; until the window is closed, the game asks to quit, the process is asked to stop, or the frame count is reached.
+/// While the window is open the runtime can render cameras into textures. F11 and Alt+Enter switch fullscreen; with a
+/// memory, the window's size and fullscreen state are saved when the loop ends.</summary>
 internal static class WindowLoop
 {
     public const string Title = "Mizrak";
 
     // finished: asked after every frame whether the run is over, which makes that frame the last one; null for a run
-    // that only the window, a signal or the frame count ends.
-    public static int Run(Runtime runtime, DrawList drawList, DesktopOptions options, OtoPilot? pilot, Func<bool>? finished = null)
+    // that only the window, a signal or the frame count ends. memory: where the window is remembered (none for tools);
+    // fullscreen: open in fullscreen, as it was left.
+    public static int Run(Runtime runtime, DrawList drawList, DesktopOptions options, OtoPilot? pilot, Func<bool>? finished = null,
+        WindowMemory? memory = null, bool fullscreen = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -28,18 +32,26 @@ internal static class WindowLoop
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(OptionValues.MinimumSide, OptionValues.MinimumSide);
             Raylib.SetTargetFPS(60);
+            WindowIcon.Set();
+            var placement = new WindowPlacement(options.Width, options.Height);
+            if (fullscreen) placement.Toggle();
             using var renderer = new FrameRenderer(FontLibrary.FindSystemFont(), Console.Error.WriteLine);
             using var textures = new TextureRenderer(renderer.Scene);
             // Cameras with a target texture render through the window's GL context while it is open.
             var rendering = RenderingServices.Of(runtime);
             rendering.Backend = textures;
-            try { return Loop(runtime, drawList, options, renderer, pilot, finished); }
-            finally { rendering.Backend = null; }
+            try { return Loop(runtime, drawList, options, renderer, pilot, finished, placement); }
+            finally
+            {
+                rendering.Backend = null;
+                memory?.Save(placement.State);
+            }
         }
         finally { Raylib.CloseWindow(); }
     }
 
-    static int Loop(Runtime runtime, DrawList drawList, DesktopOptions options, FrameRenderer renderer, OtoPilot? pilot, Func<bool>? finished)
+    static int Loop(Runtime runtime, DrawList drawList, DesktopOptions options, FrameRenderer renderer, OtoPilot? pilot, Func<bool>? finished,
+        WindowPlacement placement)
     {
         var stats = new FrameStats();
         using var stop = new StopRequest();
@@ -54,16 +66,21 @@ internal static class WindowLoop
                 width = Raylib.GetScreenWidth();
                 height = Raylib.GetScreenHeight();
                 runtime.Screen.Resize(width, height);
+                placement.Resized(width, height);
             }
             // A close request (or a stop signal) is known before the frame is drawn, so the frame drawn then is the
             // last one and the screenshot shows what the player saw last.
             bool last = Raylib.WindowShouldClose() || stop.Requested || frame == options.Frames;
             long begin = FrameStats.Now;
             if (pilot != null) pilot.Adim();
-            else mouseAndKeys!.Read(runtime.Input, height);
+            else
+            {
+                mouseAndKeys!.Read(runtime.Input, height);
+                if (mouseAndKeys.FullscreenToggled) placement.Toggle();
+            }
             runtime.Frame(Raylib.GetFrameTime());
             long updated = FrameStats.Now;
-            if (finished != null && finished()) last = true;
+            if (runtime.QuitRequested || (finished != null && finished())) last = true;
 
             Raylib.BeginDrawing();
             renderer.Draw(drawList, width, height);

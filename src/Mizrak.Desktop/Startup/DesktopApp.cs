@@ -3,6 +3,7 @@ using Mizrak.Desktop.Loop;
 using Mizrak.Desktop.Services;
 using Mizrak.Desktop.Services.Ads;
 using Mizrak.Desktop.Services.Analytics;
+using Mizrak.Desktop.Window;
 using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.Storage;
@@ -71,6 +72,9 @@ internal static class DesktopApp
             log.Report($"{CommandLineParser.ProgramName}: {ads.Error}\n  ads: playing with local development values for this run; the settings were left as they are");
 
         if (!options.Headless) RaylibTrace.SendTo(log);
+        var windowMemory = new WindowMemory(dataDir, log.Report);
+        var remembered = options.Headless || options.SizeGiven ? null : windowMemory.Load();
+        if (remembered is { } window) options = options with { Width = window.Width, Height = window.Height };
         try
         {
             var runtime = Create(options, dataDir, log);
@@ -83,7 +87,8 @@ internal static class DesktopApp
             using var analytics = JsonLinesAnalytics.Install(runtime, dataDir, log.Report);
             var drawList = runtime.GetSystem<SceneDrawSystem>()!.DrawList;
             var pilot = options.Autoplay ? new OtoPilot(runtime) : null;
-            return options.Headless ? HeadlessLoop.Run(runtime, options.Frames, pilot) : WindowLoop.Run(runtime, drawList, options, pilot);
+            return options.Headless ? HeadlessLoop.Run(runtime, options.Frames, pilot) : WindowLoop.Run(runtime, drawList, options, pilot,
+                memory: windowMemory, fullscreen: remembered?.Fullscreen == true);
         }
         catch (Exception e)
         {

@@ -50,6 +50,16 @@ public sealed class HeadlessHost
         Step();
     }
 
+    /// <summary>Reports a key going down and staying held from the next frame on (no frame is run).</summary>
+    public void HoldKey(Input.Key key)
+    {
+        Runtime.Input.PressKey(key);
+        Runtime.Input.SetKeyHeld(key, true);
+    }
+
+    /// <summary>Reports a held key coming up before the next frame (no frame is run).</summary>
+    public void ReleaseKey(Input.Key key) => Runtime.Input.SetKeyHeld(key, false);
+
     /// <summary>Reports a key press for the next frame and runs it.</summary>
     public void PressKey(Input.Key key)
     {

@@ -6,7 +6,9 @@ namespace Mizrak.Engine.Input;
 /// Pointer and keys as the game reads them during one frame. The host (a window, a test, the pilot) reports what
 /// happened before the frame; presses and releases are edges that last exactly one frame, and a press and release
 /// reported before the same frame are both seen (the release is held back to the next frame).
-/// Pointer positions are screen pixels with the origin at the bottom left and y up.
+/// Pointer positions are screen pixels with the origin at the bottom left and y up. Held keys, the gamepad and the
+/// window's focus are states: the host reports each change (or the whole state every frame) and the frame sees the
+/// last report; a gamepad button's edges come from its held state changing between frames.
 /// </summary>
 public sealed class InputState
 {
@@ -14,7 +16,18 @@ public sealed class InputState
     readonly HashSet<Key> nextKeysDown = new();
     readonly System.Text.StringBuilder typed = new();
     readonly System.Text.StringBuilder nextTyped = new();
+    static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    static readonly int AxisCount = Enum.GetValues<GamepadAxis>().Length;
+    static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
+    readonly bool[] keysHeld = new bool[KeyCount];
+    readonly bool[] nextKeysHeld = new bool[KeyCount];
+    readonly float[] axes = new float[AxisCount];
+    readonly float[] nextAxes = new float[AxisCount];
+    readonly bool[] buttonsHeld = new bool[ButtonCount];
+    readonly bool[] buttonsWereHeld = new bool[ButtonCount];
+    readonly bool[] nextButtonsHeld = new bool[ButtonCount];
     bool nextHeld, pendingRelease, wasHeld;
+    bool nextFocused = true;
     Vector2 nextPosition;
 
     /// <summary>True in the frame in which the primary pointer went down.</summary>
@@ -34,6 +47,22 @@ public sealed class InputState
 
     /// <summary>True when <paramref name="key"/> went down in this frame.</summary>
     public bool GetKeyDown(Key key) => keysDown.Contains(key);
+
+    /// <summary>True while <paramref name="key"/> is held, and in the frame of a press reported without a hold (a tap
+    /// that came and went between two frames still counts for that frame).</summary>
+    public bool GetKey(Key key) => keysHeld[(int)key] || keysDown.Contains(key);
+
+    /// <summary>The position of a gamepad axis in [-1, 1]; 0 without a gamepad.</summary>
+    public float GetAxis(GamepadAxis axis) => axes[(int)axis];
+
+    /// <summary>True while a gamepad button is held.</summary>
+    public bool GetButton(GamepadButton button) => buttonsHeld[(int)button];
+
+    /// <summary>True in the frame in which a gamepad button went down.</summary>
+    public bool GetButtonDown(GamepadButton button) => buttonsHeld[(int)button] && !buttonsWereHeld[(int)button];
+
+    /// <summary>Whether the window has the keyboard focus and is shown (always true without a window).</summary>
+    public bool Focused { get; private set; } = true;
 
     /// <summary>Reports the pointer position.</summary>
     public void MovePointer(Vector2 position) => nextPosition = position;
@@ -56,6 +85,20 @@ public sealed class InputState
     /// <summary>Reports a key that went down.</summary>
     public void PressKey(Key key) => nextKeysDown.Add(key);
 
+    /// <summary>Reports whether <paramref name="key"/> is held. A key that goes down is reported with
+    /// <see cref="PressKey"/> too: holding gives no down edge of its own.</summary>
+    public void SetKeyHeld(Key key, bool held) => nextKeysHeld[(int)key] = held;
+
+    /// <summary>Reports the position of a gamepad axis, clamped to [-1, 1].</summary>
+    public void SetAxis(GamepadAxis axis, float value) =>
+        nextAxes[(int)axis] = float.IsNaN(value) ? 0f : Math.Clamp(value, -1f, 1f);
+
+    /// <summary>Reports whether a gamepad button is held.</summary>
+    public void SetButtonHeld(GamepadButton button, bool held) => nextButtonsHeld[(int)button] = held;
+
+    /// <summary>Reports whether the window has the focus and is shown.</summary>
+    public void SetFocused(bool focused) => nextFocused = focused;
+
     /// <summary>Reports a typed character.</summary>
     public void TypeCharacter(char c) => nextTyped.Append(c);
 
@@ -72,6 +115,11 @@ public sealed class InputState
         keysDown.Clear();
         foreach (var k in nextKeysDown) keysDown.Add(k);
         nextKeysDown.Clear();
+        Array.Copy(nextKeysHeld, keysHeld, KeyCount);
+        Array.Copy(nextAxes, axes, AxisCount);
+        Array.Copy(buttonsHeld, buttonsWereHeld, ButtonCount);
+        Array.Copy(nextButtonsHeld, buttonsHeld, ButtonCount);
+        Focused = nextFocused;
         if (nextTyped.Length == 0) { if (TypedText.Length != 0) TypedText = ""; }
         else
         {

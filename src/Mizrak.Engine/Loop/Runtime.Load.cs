@@ -9,6 +9,7 @@ public sealed partial class Runtime
     {
         long begin = System.Diagnostics.Stopwatch.GetTimestamp();
         loadPending = false;
+        Paused = false;
         DestroyScene();
         foreach (var list in systems)
             foreach (var s in list) s.SceneUnloaded();

@@ -7,7 +7,8 @@ namespace Mizrak.Engine;
 /// One running game: its scene, clock, random source, input, preference store and services, and the frame loop that
 /// calls the components. The frame order is: a pending scene load; the physics steps due (each: FixedUpdate, the
 /// physics step and its trigger messages); Update; delayed calls and coroutines that are due; animation; LateUpdate;
-/// the draw list; destruction of what was destroyed during the frame. Runtimes are independent of one another.
+/// the draw list; destruction of what was destroyed during the frame. A paused runtime leaves out what moves the
+/// world (see <see cref="Paused"/>). Runtimes are independent of one another.
 /// </summary>
 public sealed partial class Runtime
 {
@@ -139,10 +140,10 @@ public sealed partial class Runtime
         try
         {
             if (loadPending) Load();
-            Time.BeginFrame(deltaTime);
+            Time.BeginFrame(Paused ? 0f : deltaTime);
             Input.BeginFrame();
             RunPendingStarts();
-            while (Time.TryBeginFixedStep())
+            while (!Paused && Time.TryBeginFixedStep())
             {
                 try
                 {
@@ -155,9 +156,12 @@ public sealed partial class Runtime
             RunSystems(RuntimePhase.BeforeUpdate);
             RunPendingStarts();
             Dispatch(Stage.Update);
-            Scheduler.RunFrame();
-            RunSystems(RuntimePhase.Animation);
-            Dispatch(Stage.LateUpdate);
+            if (!Paused)
+            {
+                Scheduler.RunFrame();
+                RunSystems(RuntimePhase.Animation);
+                Dispatch(Stage.LateUpdate);
+            }
             RunSystems(RuntimePhase.Draw);
             ProcessDestroys();
         }
@@ -179,6 +183,7 @@ public sealed partial class Runtime
         {
             var b = behaviours[i];
             if (!b.Started || !b.Enabled || b.IsDestroyed || !b.GameObject.activeInHierarchy) continue;
+            if (Paused && !b.RunsWhilePaused) continue;
             switch (stage)
             {
                 case Stage.FixedUpdate: b.CallFixedUpdate(); break;

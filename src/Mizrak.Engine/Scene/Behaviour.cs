@@ -27,6 +27,11 @@ public abstract class Behaviour : Component
         }
     }
 
+    /// <summary>Whether <see cref="Update"/> is still called while the runtime is <see cref="Runtime.Paused"/>: for
+    /// the few scripts that answer the player during a pause (the key that resumes, the pause panel). Nothing else of
+    /// the behaviour runs then. Copied with the behaviour.</summary>
+    public bool RunsWhilePaused { get; set; }
+
     /// <summary>True when the behaviour is enabled and its object is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 

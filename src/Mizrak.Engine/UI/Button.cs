@@ -10,6 +10,16 @@ public sealed class Button : Selectable
     /// those that are methods of objects inside the copied tree pointed at the copies.</summary>
     public UiEvent OnClick { get; private set; } = new();
 
+    /// <summary>Clicks the button from a key or a gamepad button: runs <see cref="OnClick"/> when the button is
+    /// interactable, enabled and active, as a click with the pointer would.</summary>
+    /// <returns>Whether the click ran.</returns>
+    public bool Press()
+    {
+        if (!Interactable || !IsActiveAndEnabled) return false;
+        OnClick.Invoke();
+        return true;
+    }
+
     internal override void OnCloned(CloneMap map) => OnClick = OnClick.CopyFor(map);
 
     internal override void PointerReleased(bool overSelf)

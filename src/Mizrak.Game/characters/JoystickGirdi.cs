@@ -7,7 +7,8 @@ namespace Mizrak.Game;
 /// <summary>
 /// The on-screen joystick: a base ring where the finger went down and a knob under the finger. It publishes one
 /// steering value for the whole game, <see cref="hareketDegeri"/> (x: world x, y: world z). The character never
-/// stops, so the joystick only steers: when the finger lifts, the last direction stays.
+/// stops, so the joystick only steers: when the finger lifts, the last direction stays. While the pointer is up, the
+/// arrow keys, WASD and the gamepad (<see cref="TusYonu"/>) steer through the same value.
 /// </summary>
 public sealed class JoystickGirdi : Behaviour
 {
@@ -71,7 +72,8 @@ public sealed class JoystickGirdi : Behaviour
         }
         else
         {
-            JoyVektoru = Vector2.Zero;
+            // Without the pointer, the keys and the gamepad steer the same way.
+            JoyVektoru = OyunKontrol.oyunda ? TusYonu.Oku(girdi) : Vector2.Zero;
             var ekran = Runtime.Screen;
             ikincikNokta = new Vector2(ekran.Width / 2, ekran.Height / 4);
             iki.AnchoredPosition = ArayuzKonumu(ikincikNokta);

@@ -77,6 +77,8 @@ public static class OyunSahnesi
         // The level bar is a direct child of the canvas: its clips scale around the screen's UI scale.
         EkranKlipleri.SeviyeCubuguKlipleri(ok.levelObje, OyunKontrol.EkranOraniHesapla(sahne.Runtime.Screen.Width, sahne.Runtime.Screen.Height));
         ButonBloklayici.Kur(kok.Transform, ok);
+        ok.duraklatmaObje = DuraklatmaPaneli.Kur(kok.Transform, ok, OyunKontrol.EkranOraniHesapla(sahne.Runtime.Screen.Width, sahne.Runtime.Screen.Height));
+        kok.AddComponent<TusKomutlari>();
         OyuncuYerlesimi.Kur(sahne, ok);
         OnizlemeModeliKurucu.Kur(sahne, ok);
     }

@@ -10,6 +10,7 @@ public sealed partial class OyunKontrol
     public void BolumStart()
     {
         oyunda = true;
+        bolumBasladi = true;
         startObje.SetActive(false);
         levelObje.SetActive(true);
         infoObje.SetActive(true);

@@ -24,15 +24,15 @@ public sealed class CommandLineParserTests
         { ["--seed", "42"], new DesktopOptions { Seed = 42 } },
         { ["--seed", "-7"], new DesktopOptions { Seed = -7 } },
         { ["--seed=0"], new DesktopOptions { Seed = 0 } },
-        { ["--size", "720x1280"], new DesktopOptions { Width = 720, Height = 1280 } },
-        { ["--size", "200X200"], new DesktopOptions { Width = 200, Height = 200 } },
+        { ["--size", "720x1280"], new DesktopOptions { Width = 720, Height = 1280, SizeGiven = true } },
+        { ["--size", "200X200"], new DesktopOptions { Width = 200, Height = 200, SizeGiven = true } },
         { ["--headless", "--frames", "600"], new DesktopOptions { Headless = true, Frames = 600 } },
         { ["--autoplay", "--headless", "--frames", "60"], new DesktopOptions { Autoplay = true, Headless = true, Frames = 60 } },
         {
             ["--seed", "1", "--frames", "120", "--screenshot", "out/shot.PNG", "--size", "540x960", "--data-dir", "d"],
-            new DesktopOptions { Seed = 1, Frames = 120, Screenshot = "out/shot.PNG", DataDir = "d" }
+            new DesktopOptions { Seed = 1, Frames = 120, Screenshot = "out/shot.PNG", DataDir = "d", SizeGiven = true }
         },
-        { ["--capture-skins", "skins", "--size", "360x640"], new DesktopOptions { CaptureSkins = "skins", Width = 360, Height = 640 } },
+        { ["--capture-skins", "skins", "--size", "360x640"], new DesktopOptions { CaptureSkins = "skins", Width = 360, Height = 640, SizeGiven = true } },
         { ["--help"], new DesktopOptions { Help = true } },
         { ["--frames", "oops", "--help"], new DesktopOptions { Help = true } },
         { ["-h"], new DesktopOptions { Help = true } },

@@ -93,6 +93,24 @@ public sealed class LocalAdNetworkTests
         Assert.True(scene.Network.IsRewardedAdReady(Rewarded));
     }
 
+    [Fact]
+    public void A_paused_game_holds_the_countdown_of_an_ad_on_screen()
+    {
+        var scene = new AdNetworkScene().LoadBoth();
+        scene.Network.ShowInterstitial(Interstitial);
+        scene.Host.Run(1f);
+        float left = scene.Network.KalanSure;
+        scene.Runtime.Paused = true;
+        scene.Host.Run(10f);
+        Assert.Equal(left, scene.Network.KalanSure);
+        Assert.True(scene.Network.ReklamAcik);
+        Assert.Null(scene.Network.KapatmaDugmesi);
+
+        scene.Runtime.Paused = false;
+        scene.Host.Run(left + 0.1f);
+        Assert.NotNull(scene.Network.KapatmaDugmesi);
+    }
+
     [Theory]
     [InlineData(1f, false)]
     [InlineData(2.8f, false)]

@@ -142,6 +142,31 @@ public sealed class GameProcess : IDisposable
     /// <summary>Lets go of the left button.</summary>
     public void Release() => Run("mouseup", "1");
 
+    /// <summary>Gives the game's window the keyboard focus and holds <paramref name="key"/> (an X key name such as
+    /// "Right" or "Escape") down.</summary>
+    public void KeyDown(string key) => Run("windowfocus", "--sync", WaitForWindow(), "keydown", key);
+
+    /// <summary>Lets go of <paramref name="key"/>.</summary>
+    public void KeyUp(string key) => Run("keyup", key);
+
+    /// <summary>Presses and lets go of <paramref name="key"/> in the game's window; the key stays down for a tenth of
+    /// a second, long enough for the window library to poll it down.</summary>
+    public void Tap(string key)
+    {
+        KeyDown(key);
+        Run("sleep", "0.1", "keyup", key);
+    }
+
+    /// <summary>The size of the X screen in pixels.</summary>
+    public (int Width, int Height) DisplaySize()
+    {
+        var (code, stdout) = XDoTool(10, "getdisplaygeometry");
+        Assert.True(code == 0, $"xdotool getdisplaygeometry failed with exit {code}");
+        var parts = stdout.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        return (int.Parse(parts[0], inv), int.Parse(parts[1], inv));
+    }
+
     /// <summary>What the game's window shows now, as far as it is on the screen (ImageMagick's <c>import</c> reads
     /// the window from the X server).</summary>
     public PngImage Capture()

@@ -9,7 +9,7 @@ namespace Mizrak.Game.Tests.Ekranlar;
 public sealed class KazanmaEkraniTests
 {
     /// <summary>Wins level 3 with <paramref name="para"/> money and waits for the collect buttons.</summary>
-    static OyunTestHost Kazan(int para = 0)
+    internal static OyunTestHost Kazan(int para = 0)
     {
         var oyun = EkranOyunu.Basla();
         oyun.Kayit.SetInt("Para", para);

@@ -1,0 +1,47 @@
+using Mizrak.Engine;
+using Mizrak.Engine.UI;
+
+namespace Mizrak.Game;
+
+// Pausing: from START until the next level loads (the win and lose screens included, where the respawn offer counts
+// down), the world can be held still under the pause panel. The start screen, the market and the map have nothing
+// that runs on without the player, so they do not pause.
+public sealed partial class OyunKontrol
+{
+    /// <summary>The pause panel, shown while the game is paused.</summary>
+    public GameObject duraklatmaObje = null!;
+
+    /// <summary>The RESUME button of the pause panel.</summary>
+    public Button devamButon = null!;
+
+    /// <summary>True from START until the scene reloads.</summary>
+    bool bolumBasladi;
+
+    /// <summary>True while the world is held still under the pause panel.</summary>
+    public bool Duraklatildi => Runtime.Paused;
+
+    /// <summary>Holds the world still and shows the pause panel; nothing outside a level.</summary>
+    public void Duraklat()
+    {
+        if (!bolumBasladi || Runtime.Paused || Runtime.IsLoadPending) return;
+        Runtime.Paused = true;
+        duraklatmaObje.SetActive(true);
+        Runtime.Log("game paused");
+    }
+
+    /// <summary>Hides the pause panel and lets the world go on: bound to RESUME.</summary>
+    public void DevamEt()
+    {
+        if (!Runtime.Paused) return;
+        Runtime.Paused = false;
+        duraklatmaObje.SetActive(false);
+        Runtime.Log("game resumed");
+    }
+
+    /// <summary>Ends the program as closing its window does (progress is saved as it changes): bound to QUIT.</summary>
+    public void OyundanCik()
+    {
+        Runtime.Log("quit from the pause panel");
+        Runtime.RequestQuit();
+    }
+}

@@ -1,0 +1,75 @@
+using Mizrak.Engine;
+using Mizrak.Engine.Input;
+using Mizrak.Engine.UI;
+
+namespace Mizrak.Game;
+
+/// <summary>
+/// The keys and gamepad buttons of the screens: Esc, P or the gamepad's Start pause and resume a level; Enter, Space or
+/// the gamepad's lower face button press the first button of what is shown (START; RESUME; COLLECT 50; RESPAWN, or the
+/// button under it once the offer has lapsed); the pad's right face button (back) leaves the pause panel too. A level
+/// pauses by itself when the window loses the focus or is
+/// minimised. Keys that go to a text field being edited, or that ended its edit, press nothing. Runs while paused.
+/// </summary>
+public sealed class TusKomutlari : Behaviour
+{
+    UiSystem? arayuz;
+    Button baslat = null!, collect50 = null!, respawn = null!, vazgec = null!;
+    bool odakVardi = true;
+    bool alanDuzenleniyordu;
+
+    protected override void Awake() => RunsWhilePaused = true;
+
+    protected override void Start()
+    {
+        var ok = OyunKontrol.ok;
+        arayuz = Runtime.GetSystem<UiSystem>();
+        baslat = Dugmesi(ok.startObje.Transform);
+        collect50 = Dugmesi(ok.collect50Obje.Transform.Find("Collect50Buton") ?? throw new InvalidOperationException("The win screen has no Collect50Buton."));
+        respawn = Dugmesi(ok.respawn_respawnObje.Transform);
+        vazgec = Dugmesi(ok.respawn_noThanksObje.Transform);
+    }
+
+    static Button Dugmesi(Transform t) =>
+        t.GameObject.GetComponentInChildren<Button>(includeInactive: true) ?? throw new InvalidOperationException($"{t.Name} has no button.");
+
+    protected override void Update()
+    {
+        var ok = OyunKontrol.ok;
+        var girdi = Runtime.Input;
+        // Only a loss of focus pauses: a window that never had it (a test under a bare display) plays on.
+        if (odakVardi && !girdi.Focused) ok.Duraklat();
+        odakVardi = girdi.Focused;
+
+        if (girdi.GetKeyDown(Key.Escape) || girdi.GetKeyDown(Key.P) || girdi.GetButtonDown(GamepadButton.Start))
+        {
+            if (ok.Duraklatildi) ok.DevamEt();
+            else ok.Duraklat();
+            return;
+        }
+        // The pad's back button leaves the pause panel, as it leaves a menu.
+        if (ok.Duraklatildi && girdi.GetButtonDown(GamepadButton.FaceRight))
+        {
+            ok.DevamEt();
+            return;
+        }
+
+        bool alanda = arayuz?.FocusedInputField != null;
+        bool alaninTusu = alanda || alanDuzenleniyordu;
+        alanDuzenleniyordu = alanda;
+        if (alaninTusu) return;
+        if (girdi.GetKeyDown(Key.Enter) || girdi.GetKeyDown(Key.Space) || girdi.GetButtonDown(GamepadButton.FaceDown))
+            IlkDugmeyeBas(ok);
+    }
+
+    void IlkDugmeyeBas(OyunKontrol ok)
+    {
+        if (ok.Duraklatildi) { ok.devamButon.Press(); return; }
+        // An ad or a running collect covers the screen: a pointer could not press anything under it either.
+        if (Runtime.Services.TryGet<IReklamEkrani>(out var reklam) && reklam.ReklamAcik) return;
+        if (ok.skinMarket.butonBloklayici.ActiveInHierarchy) return;
+        if (ok.startObje.ActiveInHierarchy) baslat.Press();
+        else if (ok.collect50Obje.ActiveInHierarchy) collect50.Press();
+        else if (ok.loseObje.ActiveInHierarchy && !respawn.Press()) vazgec.Press();
+    }
+}

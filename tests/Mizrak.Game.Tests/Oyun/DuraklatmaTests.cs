@@ -1,0 +1,131 @@
+using System.Numerics;
+using Mizrak.Engine.Input;
+using Mizrak.Game.Tests.Ekranlar;
+using Xunit;
+
+namespace Mizrak.Game.Tests.Oyun;
+
+[Collection("Game")]
+public sealed class DuraklatmaTests
+{
+    public enum Tus { Escape, P, PadStart }
+
+    static void Bas(OyunTestHost oyun, Tus tus)
+    {
+        if (tus == Tus.PadStart)
+        {
+            oyun.Runtime.Input.SetButtonHeld(GamepadButton.Start, true);
+            oyun.Host.Step();
+            oyun.Runtime.Input.SetButtonHeld(GamepadButton.Start, false);
+            oyun.Host.Step();
+        }
+        else oyun.Host.PressKey(tus == Tus.Escape ? Key.Escape : Key.P);
+    }
+
+    static Vector3 BirBot(OyunTestHost oyun)
+    {
+        var botlar = new List<NPC_hareket>();
+        oyun.Runtime.Scene.FindAll(botlar);
+        return botlar[0].Transform.Position;
+    }
+
+    [Theory]
+    [InlineData(Tus.Escape)]
+    [InlineData(Tus.P)]
+    [InlineData(Tus.PadStart)]
+    public void APausedLevelHoldsPhysicsAndDelayedCallsStillUntilTheSameKeyResumesIt(Tus tus)
+    {
+        var oyun = EkranOyunu.Basla();
+        oyun.Host.Run(0.5f);
+        oyun.Kayit.SetInt("Para", 0);
+        oyun.Ok.Invoke(nameof(OyunKontrol.Collect50ParaYazdir), 0.3f);
+        Bas(oyun, tus);
+        Assert.True(oyun.Ok.Duraklatildi);
+        Assert.True(oyun.Ok.duraklatmaObje.ActiveInHierarchy);
+        var oyuncu = oyun.Ok.oyuncu.Transform.Position;
+        var bot = BirBot(oyun);
+        long adim = oyun.Runtime.Time.FixedStepCount;
+
+        oyun.Host.Run(3f);
+        Assert.Equal((oyuncu, bot, adim), (oyun.Ok.oyuncu.Transform.Position, BirBot(oyun), oyun.Runtime.Time.FixedStepCount));
+        Assert.Equal(0, oyun.Kayit.GetInt("Para"));
+
+        Bas(oyun, tus);
+        Assert.False(oyun.Ok.Duraklatildi || oyun.Ok.duraklatmaObje.ActiveInHierarchy);
+        oyun.Host.Run(0.5f);
+        Assert.NotEqual(oyuncu, oyun.Ok.oyuncu.Transform.Position);
+        Assert.Equal(10, oyun.Kayit.GetInt("Para"));
+    }
+
+    [Fact]
+    public void ThePausedRespawnOfferKeepsItsTimeLeftAndItsBarStill()
+    {
+        var oyun = EkranOyunu.Basla();
+        EkranOyunu.Oldur(oyun, 18, 5);
+        oyun.Host.Run(1f);
+        var bar = oyun.Ok.retryButonBarAnim.Transform;
+        oyun.Host.PressKey(Key.Escape);
+        var olcek = bar.LocalScale;
+
+        oyun.Host.Run(10f);
+        Assert.Equal(olcek, bar.LocalScale);
+        Assert.False(oyun.Ok.respawn_noThanksObje.ActiveSelf); // due 1.5 s after the death
+
+        oyun.Host.PressKey(Key.Escape);
+        oyun.Host.Run(1f);
+        Assert.True(oyun.Ok.respawn_noThanksObje.ActiveSelf);
+        Assert.NotEqual(olcek, bar.LocalScale);
+        OdulluReklamScript.odulVerilecekMetot = null;
+        EkranOyunu.Bas(oyun, oyun.Ok.respawn_respawnObje);
+        Assert.NotNull(OdulluReklamScript.odulVerilecekMetot); // 2 s of the 5.5 s have passed
+    }
+
+    [Fact]
+    public void ThePanelResumesByPointerEnterOrThePadsBackButtonAndQuitAsksTheHostToEnd()
+    {
+        var oyun = EkranOyunu.Basla();
+        oyun.Host.PressKey(Key.Escape);
+        var panel = oyun.Ok.duraklatmaObje.Transform.Find("Panel")!;
+        EkranOyunu.Bas(oyun, panel.Find("Resume")!.GameObject);
+        Assert.False(oyun.Ok.Duraklatildi);
+
+        oyun.Host.PressKey(Key.P);
+        oyun.Host.PressKey(Key.Enter);
+        Assert.False(oyun.Ok.Duraklatildi);
+        Assert.True(OyunKontrol.oyunda);
+
+        Bas(oyun, Tus.PadStart);
+        oyun.Runtime.Input.SetButtonHeld(GamepadButton.FaceRight, true);
+        oyun.Host.Step();
+        oyun.Runtime.Input.SetButtonHeld(GamepadButton.FaceRight, false);
+        Assert.False(oyun.Ok.Duraklatildi);
+
+        oyun.Host.PressKey(Key.Escape);
+        Assert.False(oyun.Runtime.QuitRequested);
+        EkranOyunu.Bas(oyun, panel.Find("Quit")!.GameObject);
+        Assert.True(oyun.Runtime.QuitRequested);
+    }
+
+    [Fact]
+    public void LosingTheFocusPausesALevelButNotTheStartScreen()
+    {
+        var oyun = new OyunTestHost(BolumYasamiTests.Donen(3)).Baslat();
+        oyun.Host.PressKey(Key.Escape);
+        oyun.Runtime.Input.SetFocused(false);
+        oyun.Host.Step(2);
+        Assert.False(oyun.Ok.Duraklatildi);
+        oyun.Runtime.Input.SetFocused(true);
+        oyun.Host.Step();
+
+        oyun.Tikla(oyun.Ok.startObje);
+        oyun.Host.Step(2);
+        Assert.True(OyunKontrol.oyunda);
+        oyun.Runtime.Input.SetFocused(false);
+        oyun.Host.Step();
+        Assert.True(oyun.Ok.Duraklatildi);
+        // The focus coming back leaves the choice to the player.
+        oyun.Runtime.Input.SetFocused(true);
+        oyun.Host.Step(3);
+        Assert.True(oyun.Ok.Duraklatildi);
+    }
+}
