@@ -65,6 +65,9 @@ public sealed class NickOrtuleri : Behaviour
         return new Rect(merkez - boyut * 0.5f, boyut);
     }
 
+    /// <summary>The drawn width in screen pixels of the letters of <paramref name="yazi"/> in <paramref name="rect"/>.</summary>
+    public static float YaziGenisligi(RectTransform rect, Text yazi) => Kapsam(rect, yazi).Width;
+
     /// <summary>Boxes that share some area; an empty one (the praise word shrunk away) covers nothing.</summary>
     static bool Kesisir(in Rect a, in Rect b) => a.Width > 0f && a.Height > 0f && b.Width > 0f && b.Height > 0f && a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }

@@ -19,11 +19,11 @@ public sealed class NickTakip : Behaviour
     public GameObject nickCanvas = null!;
     /// <summary>The label's text: not drawn while the label would show through the HUD or a screen.</summary>
     public Text yazi = null!;
-    /// <summary>The tip of the character's spear: while the spear stands upright (before and after play) the label
-    /// goes over the tip rather than over it.</summary>
+    /// <summary>The tip of the character's spear: before and after play, when the spear stands upright, the label
+    /// moves aside rather than cover the tip.</summary>
     public Transform? mizrakUcu;
 
-    /// <summary>Gap in reference pixels between the top of an upright spear and the bottom of the label.</summary>
+    /// <summary>Gap in reference pixels between an upright spear's tip and the label's letters.</summary>
     const float UcBoslugu = 12f;
 
     Camera? kamera;
@@ -44,22 +44,21 @@ public sealed class NickTakip : Behaviour
         var p3 = kamera.WorldToScreenPoint(Transform.Position);
         var p = new Vector2(p3.X, p3.Y);
         float olcek = kap.LocalScale.X;
-        if (mizrakUcu != null && !OyunKontrol.oyunda) p = UcunUstunde(p, olcek);
+        if (mizrakUcu != null && !OyunKontrol.oyunda) p = UcunYaninda(p, olcek);
         mTextOverHead.AnchoredPosition = p / olcek;
         if (ortuler != null) yazi.Enabled = !ortuler.Gizler(yazi);
     }
 
-    /// <summary>The label hangs from <paramref name="p"/>; an upright spear whose tip it would cover lifts it so that
-    /// its bottom clears the tip.</summary>
-    Vector2 UcunUstunde(Vector2 p, float olcek)
+    /// <summary>The label hangs from <paramref name="p"/>; when its letters would cover the upright spear's tip it
+    /// moves aside, just clear of the tip, at the same height (above it lie the start screen's controls).</summary>
+    Vector2 UcunYaninda(Vector2 p, float olcek)
     {
-        var uc = mizrakUcu!.Position;
-        if (uc.Y <= Transform.Position.Y) return p;
-        var q = kamera!.WorldToScreenPoint(uc);
-        var boyut = mTextOverHead.ScreenSize;
-        if (MathF.Abs(q.X - p.X) > boyut.X * 0.5f) return p;
-        float alt = q.Y + UcBoslugu * olcek;
-        return p.Y - boyut.Y < alt ? new Vector2(p.X, alt + boyut.Y) : p;
+        var q = kamera!.WorldToScreenPoint(mizrakUcu!.Position);
+        float bosluk = UcBoslugu * olcek;
+        float yari = NickOrtuleri.YaziGenisligi(mTextOverHead, yazi) * 0.5f;
+        float boy = mTextOverHead.ScreenSize.Y;
+        if (q.Y > p.Y + bosluk || q.Y < p.Y - boy - bosluk || MathF.Abs(q.X - p.X) > yari + bosluk) return p;
+        return new Vector2(q.X <= p.X ? q.X + bosluk + yari : q.X - bosluk - yari, p.Y);
     }
 
     protected override void OnDestroy()
