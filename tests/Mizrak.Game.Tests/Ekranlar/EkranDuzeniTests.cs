@@ -109,6 +109,18 @@ public sealed class EkranDuzeniTests
         var klip = oyun.Ok.levelObje.GetComponent<ClipPlayer>()!.GetClip(OyunKontrol.ZonkOlusum)!;
         Assert.Equal(OyunKontrol.ekranOrani, klip.Bindings[0].Curve.Evaluate(1f), 5);
         Assert.True(Ogeler(oyun).TrueForAll(o => o.Kutu.X >= 0 && o.Kutu.Max.X <= genislik), "a HUD element is cut off after the resize");
+        // The off-screen arrows are sized for the new screen too, from their own reference size.
+        var oklar = new List<Gosterge>();
+        oyun.Runtime.Scene.FindAll(oklar);
+        var tazeOklar = new List<Gosterge>();
+        taze.Runtime.Scene.FindAll(tazeOklar);
+        Assert.NotEmpty(oklar);
+        foreach (var ok in oklar)
+        {
+            Assert.Equal(tazeOklar[0].gosterge.SizeDelta, ok.gosterge.SizeDelta);
+            Assert.Equal(tazeOklar[0].borderSize, ok.borderSize, 4);
+            Assert.Equal((genislik, yukseklik), ((int)ok.genislik, (int)ok.yukseklik));
+        }
     }
 
     [Theory]
