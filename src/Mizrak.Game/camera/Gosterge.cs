@@ -41,9 +41,9 @@ public sealed partial class Gosterge : Behaviour
     /// <summary>Border band in pixels (reference size before the first frame, screen pixels after): a target projected
     /// inside it, or outside the screen, counts as off screen.</summary>
     public float borderSize = 40f;
-    /// <summary>The UI scale, copied before the first frame.</summary>
+    /// <summary>The UI scale the arrow is sized for.</summary>
     public float ekranOrani;
-    /// <summary>Screen size in pixels, taken before the first frame.</summary>
+    /// <summary>Screen size in pixels the arrow is sized for (taken again when the window changes size).</summary>
     public float genislik, yukseklik;
     /// <summary>Frame toggle: the arrow is updated on every second frame.</summary>
     public bool ikiFPSteBir = true;
@@ -65,18 +65,29 @@ public sealed partial class Gosterge : Behaviour
     protected override void Start()
     {
         main = KameraTakip.kt.GetComponent<Camera>()!;
-        ekranOrani = OyunKontrol.ekranOrani;
-        genislik = Runtime.Screen.Width;
-        yukseklik = Runtime.Screen.Height;
         if (OyunKontrol.ok.oyuncu != null) oyuncu = OyunKontrol.ok.oyuncu.Transform;
         gosterge = GetComponent<RectTransform>()!;
         mainCanvas = Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
         gostergeImaj = GetComponent<Image>()!;
-        borderSize *= ekranOrani;
+        referansKenar = borderSize;
+        referansBoyut = gosterge.SizeDelta;
+        Olcekle();
+        Kapatma();
+    }
+
+    float referansKenar;
+    Vector2 referansBoyut;
+
+    /// <summary>Sizes the arrow and its border band for the current screen, from their reference sizes.</summary>
+    void Olcekle()
+    {
+        ekranOrani = OyunKontrol.ekranOrani;
+        genislik = Runtime.Screen.Width;
+        yukseklik = Runtime.Screen.Height;
+        borderSize = referansKenar * ekranOrani;
         // The container's children are placed in screen pixels from the screen centre.
         mainCanvas.Transform.LocalScale = Vector3.One;
-        gosterge.SizeDelta *= ekranOrani;
-        Kapatma();
+        gosterge.SizeDelta = referansBoyut * ekranOrani;
     }
 
     /// <summary>Hides the arrow.</summary>
@@ -88,6 +99,8 @@ public sealed partial class Gosterge : Behaviour
     protected override void Update()
     {
         if (hedef == null || hedef.GameObject.IsDestroyed) return;
+        // A window resized during the level: the arrow follows the new screen and UI scale.
+        if (Runtime.Screen.Width != genislik || Runtime.Screen.Height != yukseklik || ekranOrani != OyunKontrol.ekranOrani) Olcekle();
         if (!ikiFPSteBir)
         {
             ikiFPSteBir = true;

@@ -30,8 +30,11 @@ public sealed class JoystickGirdi : Behaviour
     public Vector2 eskiJoy = new(0, -1);
     public Vector2 fark;
 
-    /// <summary>Radius: UI units in the scene, screen pixels from the first frame on.</summary>
+    /// <summary>Radius in UI units (reference pixels); <see cref="Yaricap"/> is its size on the screen.</summary>
     public float yariCap = 100f;
+
+    /// <summary>The radius in screen pixels at the current UI scale (a resized window changes it).</summary>
+    public float Yaricap => yariCap * OyunKontrol.ekranOrani;
 
     const float CizimYaricapi = 50f;
     const float SifirEsigi = 1e-10f;
@@ -41,16 +44,16 @@ public sealed class JoystickGirdi : Behaviour
         hareketDegeri = Vector2.Zero;
         eskiJoy = new Vector2(0, -1);
         JoyVektoru = ilkNokta = ikincikNokta = Vector2.Zero;
-        var ekran = Runtime.Screen;
-        fark = new Vector2(ekran.Width * 0.5f, ekran.Height * 0.5f);
         bir.Transform.LocalScale *= yariCap / CizimYaricapi;
-        yariCap *= OyunKontrol.ekranOrani;
         JoyAcKapa(false);
     }
 
     protected override void Update()
     {
         var girdi = Runtime.Input;
+        var ekran = Runtime.Screen;
+        fark = new Vector2(ekran.Width * 0.5f, ekran.Height * 0.5f);
+        float yaricap = Yaricap;
         if (girdi.PointerDown)
         {
             ilkNokta = ikincikNokta = girdi.PointerPosition;
@@ -60,13 +63,15 @@ public sealed class JoystickGirdi : Behaviour
         {
             ikincikNokta = girdi.PointerPosition;
             var fark2 = ikincikNokta - ilkNokta;
-            if (fark2.Length() > yariCap)
+            if (fark2.Length() > yaricap)
             {
                 var yon = Vector2.Normalize(fark2);
-                if (sabitJoy) ikincikNokta = ilkNokta + yon * yariCap;
-                else ilkNokta = ikincikNokta - yon * yariCap;
+                if (sabitJoy) ikincikNokta = ilkNokta + yon * yaricap;
+                else ilkNokta = ikincikNokta - yon * yaricap;
             }
-            if (OyunKontrol.oyunda) JoyVektoru = (ikincikNokta - ilkNokta) / yariCap;
+            if (OyunKontrol.oyunda) JoyVektoru = (ikincikNokta - ilkNokta) / yaricap;
+            // Play stopped under a held finger (the win or lose screen came up): the joystick leaves the screen to it.
+            else JoyAcKapa(false);
             bir.AnchoredPosition = ArayuzKonumu(ilkNokta);
             iki.AnchoredPosition = ArayuzKonumu(ikincikNokta);
         }
@@ -74,7 +79,6 @@ public sealed class JoystickGirdi : Behaviour
         {
             // Without the pointer, the keys and the gamepad steer the same way.
             JoyVektoru = OyunKontrol.oyunda ? TusYonu.Oku(girdi) : Vector2.Zero;
-            var ekran = Runtime.Screen;
             ikincikNokta = new Vector2(ekran.Width / 2, ekran.Height / 4);
             iki.AnchoredPosition = ArayuzKonumu(ikincikNokta);
             JoyAcKapa(false);

@@ -7,7 +7,8 @@ namespace Mizrak.Game;
 /// <summary>
 /// The HUD container of the characters' name labels: a direct child of the controller's canvas at the screen's
 /// bottom-left corner, drawn under the rest of the HUD. Like every direct child, the controller scales it to the
-/// screen, which sizes the labels; their positions are screen pixels divided by that scale.
+/// screen, which sizes the labels; their positions are screen pixels divided by that scale. Its
+/// <see cref="NickOrtuleri"/> keeps the labels out of the HUD elements and screens drawn over them.
 /// </summary>
 public static class NickKatmani
 {
@@ -21,6 +22,7 @@ public static class NickKatmani
         var rect = obj.AddComponent<RectTransform>();
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
         rect.SizeDelta = Vector2.Zero;
+        obj.AddComponent<NickOrtuleri>();
         obj.Transform.SetAsFirstSibling();
         return obj.Transform;
     }

@@ -17,23 +17,48 @@ public sealed class NickTakip : Behaviour
     public RectTransform mTextOverHead = null!;
     /// <summary>The character's label object, moved onto the HUD before the first frame.</summary>
     public GameObject nickCanvas = null!;
+    /// <summary>The label's text: not drawn while the label would show through the HUD or a screen.</summary>
+    public Text yazi = null!;
+    /// <summary>The tip of the character's spear: before and after play, when the spear stands upright, the label
+    /// moves aside rather than cover the tip.</summary>
+    public Transform? mizrakUcu;
+
+    /// <summary>Gap in reference pixels between an upright spear's tip and the label's letters.</summary>
+    const float UcBoslugu = 12f;
 
     Camera? kamera;
     Transform kap = null!;
+    NickOrtuleri? ortuler;
 
     protected override void Start()
     {
         kamera = AnaKamera.Bul(Runtime.Scene);
         kap = NickKatmani.Bul(OyunKontrol.ok.Transform);
         nickCanvas.Transform.SetParent(kap, false);
+        ortuler = kap.GameObject.GetComponent<NickOrtuleri>();
     }
 
     protected override void LateUpdate()
     {
         if (kamera == null) return;
-        var p = kamera.WorldToScreenPoint(Transform.Position);
+        var p3 = kamera.WorldToScreenPoint(Transform.Position);
+        var p = new Vector2(p3.X, p3.Y);
         float olcek = kap.LocalScale.X;
-        mTextOverHead.AnchoredPosition = new Vector2(p.X / olcek, p.Y / olcek);
+        if (mizrakUcu != null && !OyunKontrol.oyunda) p = UcunYaninda(p, olcek);
+        mTextOverHead.AnchoredPosition = p / olcek;
+        if (ortuler != null) yazi.Enabled = !ortuler.Gizler(yazi);
+    }
+
+    /// <summary>The label hangs from <paramref name="p"/>; when its letters would cover the upright spear's tip it
+    /// moves aside, just clear of the tip, at the same height (above it lie the start screen's controls).</summary>
+    Vector2 UcunYaninda(Vector2 p, float olcek)
+    {
+        var q = kamera!.WorldToScreenPoint(mizrakUcu!.Position);
+        float bosluk = UcBoslugu * olcek;
+        float yari = NickOrtuleri.YaziGenisligi(mTextOverHead, yazi) * 0.5f;
+        float boy = mTextOverHead.ScreenSize.Y;
+        if (q.Y > p.Y + bosluk || q.Y < p.Y - boy - bosluk || MathF.Abs(q.X - p.X) > yari + bosluk) return p;
+        return new Vector2(q.X <= p.X ? q.X + bosluk + yari : q.X - bosluk - yari, p.Y);
     }
 
     protected override void OnDestroy()

@@ -62,23 +62,26 @@ public static class OyunSahnesi
         LevelCubugu.Kur(kok.Transform, ok);
         UstBilgiler.Kur(kok.Transform, ok);
         NavigasyonKatmani.Kur(kok.Transform, ok);
+        // The world's name labels go under everything, the off-screen arrows included.
+        NickKatmani.Kur(kok.Transform);
         JoystickKatmani.Kur(kok.Transform);
         ok.startObje = BaslangicEkrani.Kur(kok.Transform, ok);
         ok.nickInputObje = NickAlani.Kur(kok.Transform, ok, sahne.Runtime.Preferences.GetString(KayitAnahtarlari.Nick));
         ok.ucluMizrakAcButon = UcluMizrakTeklifi.Kur(kok.Transform, ok);
         MarketButonu.Kur(kok.Transform, ok);
-        NickKatmani.Kur(kok.Transform);
         OdulKelimesi.Kur(kok.Transform, ok);
         KazanmaEkrani.Kur(kok.Transform, ok);
         BarPaneli.Kur(kok.Transform, ok);
         KaybetmeEkrani.Kur(kok.Transform, ok);
         MarketEkrani.Kur(kok.Transform, ok);
         DunyaHaritasi.Kur(kok.Transform, ok);
-        // The level bar is a direct child of the canvas: its clips scale around the screen's UI scale.
-        EkranKlipleri.SeviyeCubuguKlipleri(ok.levelObje, OyunKontrol.EkranOraniHesapla(sahne.Runtime.Screen.Width, sahne.Runtime.Screen.Height));
+        // The level bar is a direct child of the canvas: its clips scale around the screen's UI scale, made again
+        // whenever the window changes size.
+        ok.olcegeBagliKurulum = oran => EkranKlipleri.SeviyeCubuguKlipleri(ok.levelObje, oran);
         ButonBloklayici.Kur(kok.Transform, ok);
         ok.duraklatmaObje = DuraklatmaPaneli.Kur(kok.Transform, ok, OyunKontrol.EkranOraniHesapla(sahne.Runtime.Screen.Width, sahne.Runtime.Screen.Height));
         kok.AddComponent<TusKomutlari>();
+        EtiketOrtuleri.Kur(ok);
         OyuncuYerlesimi.Kur(sahne, ok);
         OnizlemeModeliKurucu.Kur(sahne, ok);
     }

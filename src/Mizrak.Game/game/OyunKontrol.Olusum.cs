@@ -5,7 +5,7 @@ using Mizrak.Engine.UI;
 
 namespace Mizrak.Game;
 
-// Creation: restore the saved progress (or write the first-run values) and scale the UI.
+// Creation: restore the saved progress (or write the first-run values) and lay the UI out for the screen.
 public sealed partial class OyunKontrol
 {
     protected override void Awake()
@@ -45,28 +45,4 @@ public sealed partial class OyunKontrol
 
     /// <summary>The player character's name label.</summary>
     Text OyuncuNickText() => oyuncu.GetComponent<OyuncuCarpisma>()!.nickText;
-
-    /// <summary>
-    /// Scales the UI, laid out for a screen of 1215 x 2160, to this screen: every direct child of the controller's
-    /// object has its anchored position and local scale multiplied by the screen height ÷ 2160 (by the width ÷ 1215
-    /// in a window taller than that shape).
-    /// </summary>
-    void TumOgelerinBoyutunuDuzenle()
-    {
-        ekranOrani = EkranOraniHesapla(Runtime.Screen.Width, Runtime.Screen.Height);
-        OgeleriOlcekle(ekranOrani);
-    }
-
-    /// <summary>Multiplies the anchored position and the local scale of every direct child by <paramref name="carpan"/>.</summary>
-    void OgeleriOlcekle(float carpan)
-    {
-        var t = Transform;
-        for (int i = 0; i < t.ChildCount; i++)
-        {
-            var child = t.GetChild(i);
-            var rect = child.GameObject.GetComponent<RectTransform>()!;
-            rect.AnchoredPosition *= carpan;
-            child.LocalScale *= carpan;
-        }
-    }
 }

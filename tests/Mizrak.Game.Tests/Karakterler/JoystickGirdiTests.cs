@@ -31,7 +31,7 @@ public sealed class JoystickGirdiTests
     {
         var (oyun, joy) = Oyunda(sabit);
         var basla = new Vector2(200, 300);
-        float r = joy.yariCap;
+        float r = joy.Yaricap;
         Assert.Equal(100f * OyunKontrol.ekranOrani, r, 3);
         oyun.Runtime.Input.PressPointer(basla);
         oyun.Host.Step();

@@ -41,6 +41,7 @@ public static class LevelCubugu
         // A dark rim under a coloured disc: the parent draws first, its children over it.
         var daire = Kutu(ad, parent, new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(150, 150));
         Resim(daire, Renkler.YaziKenar, 0, Gorseller.Daire);
+        EtiketOrtusu.Ekle(daire.GameObject);
         var ic = Kutu("Ic", daire.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(128, 128));
         Resim(ic, renk, 0, Gorseller.Daire);
         return Yazi(Kapla("Numara", ic.Transform), "", 70);

@@ -105,6 +105,7 @@ public static class KarakterSablonu
         var kombo = KarakterEfektleri.Kombo(kok.Transform);
         Parca("Golge", kok.Transform, MeshKind.Disc, new Vector3(0f, -0.98f, 0f), new Vector3(1.0f, 1f, 0.9f), KarakterOlculeri.Golge);
         var vurus = MizrakSablonu.Kur(kok.Transform, MizrakOlculeri.KosuKonumu, 0f, mizrak, mizrak, normal, among, takip.Transform, kombo, sablonlar, mizrakUzunlugu);
+        takip.mizrakUcu = mizrak.mizrakUc;
 
         carpisma.mzk = mizrak;
         carpisma.mizrakParcaUzunluk = MizrakOlculeri.ParcaUzunlugu;

@@ -36,6 +36,7 @@ public static class NickEtiketi
         var takip = yuva.AddComponent<NickTakip>();
         takip.mTextOverHead = etiket;
         takip.nickCanvas = nickCanvas;
+        takip.yazi = yazi;
         return takip;
     }
 

@@ -1,0 +1,21 @@
+using Mizrak.Engine;
+
+namespace Mizrak.Game.Content.Ekranlar;
+
+/// <summary>Marks what the world's name labels must never show through: the HUD elements and the start screen's
+/// controls, and the screens that take the whole screen while they are up (the level circles mark themselves).</summary>
+public static class EtiketOrtuleri
+{
+    public static void Kur(OyunKontrol ok)
+    {
+        GameObject[] ogeler =
+        [
+            ok.levelObje, ok.kalanOyuncuText.GameObject, ok.paraObje, ok.titresimObje, ok.infoObje, ok.rewardWordObje,
+            ok.nickInputObje, ok.ucluMizrakAcButon, ok.skinMarketAcButon, ok.worldProgressionAcButon,
+            ok.startObje.Transform.Find("StartButon")!.GameObject, ok.startObje.Transform.Find("Ipucu")!.GameObject,
+        ];
+        foreach (var oge in ogeler) EtiketOrtusu.Ekle(oge);
+        foreach (var ekran in new[] { ok.winObje, ok.loseObje, ok.skinMarketObje, ok.worldProgressionObje })
+            EtiketOrtusu.Ekle(ekran, tumEkran: true);
+    }
+}
