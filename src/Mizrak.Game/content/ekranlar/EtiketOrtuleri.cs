@@ -15,7 +15,7 @@ public static class EtiketOrtuleri
             ok.startObje.Transform.Find("StartButon")!.GameObject, ok.startObje.Transform.Find("Ipucu")!.GameObject,
         ];
         foreach (var oge in ogeler) EtiketOrtusu.Ekle(oge);
-        foreach (var ekran in new[] { ok.winObje, ok.loseObje, ok.skinMarketObje, ok.worldProgressionObje })
+        foreach (var ekran in new[] { ok.winObje, ok.loseObje, ok.barPanelObje, ok.skinMarketObje, ok.worldProgressionObje, ok.duraklatmaObje })
             EtiketOrtusu.Ekle(ekran, tumEkran: true);
     }
 }
