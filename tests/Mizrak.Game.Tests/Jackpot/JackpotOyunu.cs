@@ -34,8 +34,15 @@ internal static class JackpotOyunu
 
     public static void JackpotuAc(this OyunTestHost oyun) => oyun.Bas(oyun.Ok.jackpotAcButon);
 
-    /// <summary>Game time passes.</summary>
-    public static void Bekle(this OyunTestHost oyun, float saniye) => oyun.Host.Run(saniye);
+    /// <summary>Game time passes. The minutes of a cooldown pass in frames of a tenth of a second, the last two
+    /// seconds in frames of 1/60 s as a player's would be.</summary>
+    public static void Bekle(this OyunTestHost oyun, float saniye)
+    {
+        const float UzunKare = 0.1f;
+        int uzun = (int)MathF.Floor((saniye - 2f) / UzunKare);
+        for (int i = 0; i < uzun; i++) oyun.Runtime.Frame(UzunKare);
+        oyun.Host.Run(saniye - Math.Max(0, uzun) * UzunKare);
+    }
 
     /// <summary>A spin whose draw is given, started inside a frame as the spin button does.</summary>
     public static void Dondur(this OyunTestHost oyun, bool odulKesin) =>
