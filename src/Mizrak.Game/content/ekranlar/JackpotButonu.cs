@@ -10,8 +10,9 @@ namespace Mizrak.Game.Content.Ekranlar;
 /// with a red exclamation badge shown when the slot machine becomes spinnable.</summary>
 public static class JackpotButonu
 {
-    static readonly Vector2 Konum = new(-40, -530);
-    const float Kenar = 150f;
+    /// <summary>The button's top right corner, from the top right of the screen, and its side.</summary>
+    public static readonly Vector2 Konum = new(-40, -530);
+    public const float Kenar = 150f;
 
     public static void Kur(Transform kok, OyunKontrol ok)
     {

@@ -20,7 +20,12 @@ public static class JackpotEkrani
     public static readonly Color GovdeKenar = Color.FromHex("#8E1F1F");
     static readonly Color Arkaplan = Color.FromHex("#141C30F0");
 
-    static readonly Vector2 AltPanelKonumu = new(0, -640);
+    /// <summary>The centre of the spin panel, and of the claim button in its place, from the screen's centre.</summary>
+    public static readonly Vector2 AltPanelKonumu = new(0, -640);
+    /// <summary>The centre of the rewarded-ad button under the countdown, from the screen's centre.</summary>
+    public static readonly Vector2 ReklamButonuKonumu = AltPanelKonumu + new Vector2(0, -160);
+    /// <summary>Half the width of the spin, claim and ad buttons' faces.</summary>
+    public const float DugmeYariGenisligi = 310f;
 
     public static void Kur(Scene sahne, Transform kok, OyunKontrol ok)
     {
@@ -32,7 +37,7 @@ public static class JackpotEkrani
         var slot = JackpotMakinesi.Kur(alan.Transform, ok);
         ok.slotMakinesiScript = slot;
 
-        var panel = Kutu("DondurmePaneli", alan.Transform, Orta, AltPanelKonumu, new Vector2(640, 220));
+        var panel = Kutu("DondurmePaneli", alan.Transform, Orta, AltPanelKonumu, new Vector2(2 * DugmeYariGenisligi, 220));
         Dugme(panel, Renkler.BaslatDugmesi, Renkler.BaslatDugmesiKenar, "SPIN", 110, ok.JackpotDondur);
         panel.GameObject.SetActive(false);
         ok.jackpotDondurmePaneli = panel.GameObject;
@@ -54,7 +59,7 @@ public static class JackpotEkrani
     {
         var etiket = Etiket("Kronometre", alan, Orta, AltPanelKonumu + new Vector2(0, 70), new Vector2(800, 170), "", 140);
         EkranKlipleri.Ekle(etiket.GameObject, EkranKlipleri.KuculerekYokOlma());
-        var reklam = Kutu("VideoOdulButon", etiket.Transform, Orta, new Vector2(0, -230), new Vector2(620, 180));
+        var reklam = Kutu("VideoOdulButon", etiket.Transform, Orta, ReklamButonuKonumu - AltPanelKonumu - new Vector2(0, 70), new Vector2(2 * DugmeYariGenisligi, 180));
         Dugme(reklam, Renkler.Teklif, Renkler.TeklifKenar, "OPEN NOW", 80, ok.JackpotVideoOdulButon);
         VideoIsareti.Ekle(reklam);
         ok.jackpotVideoOdulButon = reklam.GameObject;

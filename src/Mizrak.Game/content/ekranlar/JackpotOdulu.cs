@@ -42,7 +42,7 @@ public static class JackpotOdulu
         ok.jackpotOdulOnizleme = onizleme.GameObject;
         ok.slotOnizleme = slot;
 
-        var claim = Kutu("ClaimButon", alan, Orta, new Vector2(0, -640), new Vector2(640, 220));
+        var claim = Kutu("ClaimButon", alan, Orta, JackpotEkrani.AltPanelKonumu, new Vector2(2 * JackpotEkrani.DugmeYariGenisligi, 220));
         Dugme(claim, Renkler.BaslatDugmesi, Renkler.BaslatDugmesiKenar, "CLAIM", 110, ok.JackpotClaim);
         claim.GameObject.SetActive(false);
         ok.jackpotClaimButon = claim.GameObject;
