@@ -20,8 +20,10 @@ public static class JackpotOdulu
     public static readonly Skinler[] Urunler =
         [Skinler.Avci, Skinler.Bey, Skinler.Hirsiz, Skinler.Komando, Skinler.Band, Skinler.Ginger, Skinler.Noel, Skinler.Cadi];
 
+    /// <summary>How far in front of the camera the model stands: about half way to the player, whom it hides.</summary>
+    const float ModelUzakligi = 5f;
     /// <summary>How far above the middle of the view the model's centre stands: in the preview's place on the screen.</summary>
-    const float ModelYuksekligi = 0.6f;
+    const float ModelYuksekligi = 0.3f;
 
     public static void Kur(Scene sahne, Transform kok, Transform alan, OyunKontrol ok, Image perde, Color perdeRengi)
     {
@@ -75,6 +77,7 @@ public static class JackpotOdulu
         beden.Model.Transform.LocalPosition = Vector3.Zero;
         SkinKatalogu.Giydir(beden);
         var model = kok.AddComponent<OnizlemeModeli>();
+        model.uzaklik = ModelUzakligi;
         model.yukari = ModelYuksekligi;
         return (beden.Skin!, model);
     }
