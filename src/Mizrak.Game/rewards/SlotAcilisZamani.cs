@@ -22,7 +22,15 @@ public static class SlotAcilisZamani
     public static DateTimeOffset Simdi(LocalClock saat)
     {
         ArgumentNullException.ThrowIfNull(saat);
-        return Yerel(saat, saat.Now);
+        var simdi = DateTime.SpecifyKind(saat.Now, DateTimeKind.Unspecified);
+        if (saat.Provider.LocalTimeZone.IsAmbiguousTime(simdi))
+        {
+            // The hour the clocks go back comes twice and its local time alone cannot tell which: when the clock reads
+            // the provider's own now, the provider's offset does.
+            var saglayici = saat.Provider.GetLocalNow();
+            if (Math.Abs((saglayici.DateTime - simdi).TotalSeconds) < 1) return new DateTimeOffset(simdi, saglayici.Offset);
+        }
+        return Yerel(saat, simdi);
     }
 
     /// <summary>Stores that the machine opens <paramref name="saniyeSonra"/> seconds from now.</summary>
