@@ -8,6 +8,7 @@ public static class Benchmarks
         new EmptyFrameBenchmark(),
         new Game.IdleFrameBenchmark(),
         new Game.MarketFrameBenchmark(),
+        new Game.JackpotFrameBenchmark(),
         new Game.SceneReloadBenchmark(),
         new Game.LevelFrameBenchmark(),
         new Game.SoakBenchmark(),

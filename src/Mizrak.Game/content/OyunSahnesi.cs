@@ -69,12 +69,14 @@ public static class OyunSahnesi
         ok.nickInputObje = NickAlani.Kur(kok.Transform, ok, sahne.Runtime.Preferences.GetString(KayitAnahtarlari.Nick));
         ok.ucluMizrakAcButon = UcluMizrakTeklifi.Kur(kok.Transform, ok);
         MarketButonu.Kur(kok.Transform, ok);
+        JackpotButonu.Kur(kok.Transform, ok);
         OdulKelimesi.Kur(kok.Transform, ok);
         KazanmaEkrani.Kur(kok.Transform, ok);
         BarPaneli.Kur(kok.Transform, ok);
         KaybetmeEkrani.Kur(kok.Transform, ok);
         MarketEkrani.Kur(kok.Transform, ok);
         DunyaHaritasi.Kur(kok.Transform, ok);
+        JackpotEkrani.Kur(sahne, kok.Transform, ok);
         // The level bar is a direct child of the canvas: its clips scale around the screen's UI scale, made again
         // whenever the window changes size.
         ok.olcegeBagliKurulum = oran => EkranKlipleri.SeviyeCubuguKlipleri(ok.levelObje, oran);

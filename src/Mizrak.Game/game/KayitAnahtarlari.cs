@@ -35,7 +35,9 @@ public static class KayitAnahtarlari
     /// <summary>Integer: epic products not yet owned (12 on a first run).</summary>
     public const string KalanEpic = "kalanEpic";
 
-    /// <summary>Text: local date-time at which the slot machine may be spun again, in the platform's default form.</summary>
+    /// <summary>Text: the moment the slot machine may be spun again, a date-time with its offset from UTC in the
+    /// round-trip form ("o"); older saves hold a local date-time in the device's default form (see
+    /// <see cref="SlotAcilisZamani"/>).</summary>
     public const string SlotAcilacakTarihSaat = "SlotAcilacakTarihSaat";
 
     /// <summary>Integer under "Oynandi" + level (Oynandi5): 1 once the all-impostor version of that level was played.</summary>

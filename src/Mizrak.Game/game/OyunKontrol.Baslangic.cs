@@ -2,7 +2,7 @@ using Mizrak.Engine;
 
 namespace Mizrak.Game;
 
-// Before the first frame: the between-level features and the start screen.
+// Before the first frame: the between-level features, the start screen and the slot machine.
 public sealed partial class OyunKontrol
 {
     protected override void Start()
@@ -11,6 +11,10 @@ public sealed partial class OyunKontrol
         // screen as a returning player.
         MarketAyari();
         WorldProgressionAyar();
+        // A machine whose cooldown has ended, or that was never spun, opens at once; otherwise at the stored time.
+        AcilisBaslat();
         UI_StartDuzeni();
+        slotMakinesiScript.Doldur();
+        slotOnizleme.ModelAyari(false);
     }
 }

@@ -17,6 +17,7 @@ public sealed partial class OyunKontrol
         titresimObje.SetActive(false);
         skinMarketObje.SetActive(false);
         skinMarketAcButon.SetActive(false);
+        jackpotAcButon.SetActive(false);
         worldProgressionAcButon.SetActive(false);
         ucluMizrakAcButon.SetActive(false);
         nickInputObje.SetActive(false);

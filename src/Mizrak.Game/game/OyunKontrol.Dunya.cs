@@ -56,13 +56,14 @@ public sealed partial class OyunKontrol
         StartButonlari(true);
     }
 
-    /// <summary>The start screen's controls the map hides. The market button and the name field stay hidden on an
+    /// <summary>The start screen's controls the map and the jackpot screen hide. The market button and the name field stay hidden on an
     /// all-impostor attempt, as the start screen shows them.</summary>
     void StartButonlari(bool goster)
     {
         bool kimliksiz = bolumUretim is { HerkesAmongUs: true };
         startObje.SetActive(goster);
         worldProgressionAcButon.SetActive(goster);
+        jackpotAcButon.SetActive(goster);
         ucluMizrakAcButon.SetActive(goster);
         skinMarketAcButon.SetActive(goster && !kimliksiz);
         nickInputObje.SetActive(goster && !kimliksiz);

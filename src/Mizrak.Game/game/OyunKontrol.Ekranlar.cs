@@ -23,10 +23,12 @@ public sealed partial class OyunKontrol
         bool herkesAmongUs = bolumUretim is { HerkesAmongUs: true };
         skinMarketAcButon.SetActive(!herkesAmongUs);
         skinMarketObje.SetActive(false);
+        jackpotAcButon.SetActive(true);
         nickInputObje.SetActive(!herkesAmongUs);
         ucluMizrakAcButon.SetActive(true);
         worldProgressionAcButon.SetActive(true);
         worldProgressionObje.SetActive(false);
+        jackpotObje.SetActive(false);
     }
 
     /// <summary>Stores the nickname typed into <paramref name="nick"/> and shows it on the player; an empty text

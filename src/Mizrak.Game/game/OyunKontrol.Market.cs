@@ -95,13 +95,15 @@ public sealed partial class OyunKontrol
         }
     }
 
-    /// <summary>Opens the market: bound to the start screen's market button. The nickname field and the map button go
-    /// with the start screen: the field would stand over the preview model, the button where the market's close button is.</summary>
+    /// <summary>Opens the market: bound to the start screen's market button. The nickname field and the map and jackpot
+    /// buttons go with the start screen: the field and the jackpot button would stand beside the preview model, the map
+    /// button where the market's close button is.</summary>
     public void SkinMarketAc()
     {
         startObje.SetActive(false);
         nickInputObje.SetActive(false);
         worldProgressionAcButon.SetActive(false);
+        jackpotAcButon.SetActive(false);
         skinMarketObje.SetActive(true);
         skinMarketKapaButon.SetActive(true);
         skinMarketAcButonUnlemi.SetActive(false);
@@ -113,6 +115,7 @@ public sealed partial class OyunKontrol
         startObje.SetActive(true);
         nickInputObje.SetActive(true);
         worldProgressionAcButon.SetActive(true);
+        jackpotAcButon.SetActive(true);
         skinMarketObje.SetActive(false);
         skinMarketKapaButon.SetActive(false);
     }

@@ -77,6 +77,7 @@ public sealed partial class OtoPilot
             if (ok.startObje.ActiveInHierarchy) BaslataBas(ok);
             else if (ok.skinMarketObje.ActiveInHierarchy) Markette(ok);
             else if (ok.worldProgressionObje.ActiveInHierarchy) Haritada(ok);
+            else if (ok.jackpotObje.ActiveInHierarchy) Jackpotta(ok);
             else EkraniCevapla(ok);
             return;
         }
@@ -133,7 +134,7 @@ public sealed partial class OtoPilot
     /// then asks for the triple spear (an ad), once, and starts a moment later whether the ad came or not.</summary>
     void BaslataBas(OyunKontrol ok)
     {
-        if (MarketeGit(ok) || HaritayaGit(ok)) return;
+        if (MarketeGit(ok) || HaritayaGit(ok) || JackpotaGit(ok)) return;
         if (!ucluSoruldu && ok.ucluMizrakAcButon.ActiveInHierarchy && Karar(4) == 0
             && ok.ucluMizrakAcButon.GetComponentInChildren<Button>() is { } uclu)
         {

@@ -21,6 +21,19 @@ public static partial class UzantiMetotlar
         return secilen;
     }
 
+    /// <summary>As <see cref="RastgeleElemanSecVeSil{T}(List{T})"/>, drawing from <paramref name="zar"/>: for a
+    /// feature whose draws must not shift the game's own stream.</summary>
+    /// <exception cref="InvalidOperationException">The list is empty.</exception>
+    public static T RastgeleElemanSecVeSil<T>(List<T> kaynakListesi, Mizrak.Engine.GameRandom zar)
+    {
+        ArgumentNullException.ThrowIfNull(kaynakListesi);
+        ArgumentNullException.ThrowIfNull(zar);
+        if (kaynakListesi.Count == 0) throw new InvalidOperationException($"{nameof(RastgeleElemanSecVeSil)}: the list is empty, there is nothing to pick.");
+        var secilen = kaynakListesi[zar.Range(0, kaynakListesi.Count)];
+        kaynakListesi.Remove(secilen);
+        return secilen;
+    }
+
     static int RastgeleIndeks(int adet, string yardimci)
     {
         if (adet == 0) throw new InvalidOperationException($"{yardimci}: the list is empty, there is nothing to pick.");

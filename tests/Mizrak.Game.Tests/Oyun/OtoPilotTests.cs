@@ -1,3 +1,4 @@
+using Mizrak.Engine.Storage;
 using Mizrak.Game.Content.MarketIcerigi;
 using Mizrak.Game.Tests.Market;
 using Mizrak.Game.Tests.Servisler;
@@ -75,7 +76,7 @@ public sealed class OtoPilotTests
     [InlineData(1700, 4)]
     public void PilotWithMoneyEnoughBuysRandomSkinsAndPaysForWhatItGotBeforeItStarts(int para, int seed)
     {
-        var oyun = new OyunTestHost(MarketOyunu.Kayit(para), seed: seed);
+        var oyun = new OyunTestHost(JackpotSogumada(MarketOyunu.Kayit(para)), seed: seed);
         var pilot = new OtoPilot(oyun.Runtime);
         oyun.Host.Step();
         bool marketAcildi = false;
@@ -105,7 +106,7 @@ public sealed class OtoPilotTests
         int ucretsiz = 0, epikReklam = 0;
         for (int seed = 1; seed <= 24; seed++)
         {
-            var oyun = new OyunTestHost(MarketOyunu.Kayit(), seed: seed);
+            var oyun = new OyunTestHost(JackpotSogumada(MarketOyunu.Kayit()), seed: seed);
             var servis = new ReklamTestServisi(oyun.Runtime) { OdulluHazir = true };
             var pilot = new OtoPilot(oyun.Runtime);
             oyun.Host.Step();
@@ -115,11 +116,14 @@ public sealed class OtoPilotTests
                 pilot.Adim();
                 oyun.Host.Step();
                 if (servis.OdulluGosterimi == gosterilen) continue;
-                // The ad is watched to its end: its reward and its close reach the game inside a frame.
-                istenen.Add(OdulluReklamScript.odulVerilecekMetot!.Method.Name);
+                // The ad is watched to its end: its reward and its close reach the game inside a frame. The jackpot's
+                // ad is closed early: its prizes are not the market's.
+                string metot = OdulluReklamScript.odulVerilecekMetot!.Method.Name;
+                istenen.Add(metot);
+                bool jackpot = metot == nameof(OyunKontrol.JackpotVideoOdul);
                 KareIcinde.Calistir(oyun.Runtime, () =>
                 {
-                    servis.OdulKazanildi();
+                    if (!jackpot) servis.OdulKazanildi();
                     servis.OdulluKapandi();
                 });
             }
@@ -169,6 +173,15 @@ public sealed class OtoPilotTests
         // Taken with its ad, or let go with its one-ad offer kept for the market.
         int durum = oyun.Kayit.GetInt(barUrunu);
         Assert.True(durum == 2 || (durum == 0 && oyun.Kayit.GetInt(KayitAnahtarlari.UrunHedefReklam(barUrunu)) == 1), $"{barUrunu} is {durum}");
+    }
+
+    /// <summary>The jackpot cools down for the next five minutes, so that no jackpot prize mixes with what the
+    /// market gave.</summary>
+    static MemoryPreferenceStore JackpotSogumada(MemoryPreferenceStore kayit)
+    {
+        kayit.SetString(KayitAnahtarlari.SlotAcilacakTarihSaat,
+            DateTimeOffset.Now.AddSeconds(SlotAcilisZamani.BeklemeSaniyesi).ToString("o", System.Globalization.CultureInfo.InvariantCulture));
+        return kayit;
     }
 
     static Urun[] Urunler(OyunTestHost oyun) => oyun.Ok.skinMarket.GameObject.GetComponentsInChildren<Urun>(includeInactive: true).ToArray();

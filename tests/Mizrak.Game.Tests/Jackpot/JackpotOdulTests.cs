@@ -1,0 +1,128 @@
+using Mizrak.Game.Tests.Market;
+using Mizrak.Game.Tests.Servisler;
+using Xunit;
+
+namespace Mizrak.Game.Tests.Jackpot;
+
+[Collection("Game")]
+public sealed class JackpotOdulTests
+{
+    /// <summary>The game at the start screen with its analytics written down, the jackpot screen open.</summary>
+    static (OyunTestHost Oyun, AnalitikKaydedici Analitik) Acik(Mizrak.Engine.Storage.MemoryPreferenceStore kayit)
+    {
+        var oyun = new OyunTestHost(kayit);
+        oyun.Runtime.Clock.Set(JackpotOyunu.Baslangic);
+        var analitik = new AnalitikKaydedici();
+        oyun.Runtime.Services.Set<IAnalitikServisi>(analitik);
+        oyun.Baslat();
+        oyun.JackpotuAc();
+        return (oyun, analitik);
+    }
+
+    /// <summary>A guaranteed win of <paramref name="tur"/>: every cell shows it and the draw can only be a win.</summary>
+    static void Kazan(OyunTestHost oyun, SlotAktif tur)
+    {
+        oyun.HepsiAyni(tur);
+        if (tur != SlotAktif.skin) oyun.Ok.jackpottaVerilebilecekSkinler.Clear(); // no skin prize can be drawn
+        do
+        {
+            oyun.Dondur(true);
+            oyun.Bekle(4f);
+            if (oyun.Slot().verilecekOdulID == (int)tur) return;
+            SonrakiTur(oyun);
+        } while (true);
+    }
+
+    /// <summary>Claims the prize, ends the cooldown as the ad would, and opens the screen again.</summary>
+    static void SonrakiTur(OyunTestHost oyun)
+    {
+        oyun.Bas(oyun.Ok.jackpotClaimButon);
+        KareIcinde.Calistir(oyun.Runtime, oyun.Ok.JackpotVideoOdul);
+        oyun.Bekle(1.5f); // the coins of a money prize hold the input
+        oyun.JackpotuAc();
+        oyun.Host.Step(2);
+    }
+
+    [Fact]
+    public void TheMoneyPrizeAddsExactly400AndShowsItsFifteenCoinsOneAfterAnother()
+    {
+        var kayit = JackpotOyunu.Kayit();
+        kayit.SetInt("Para", 30);
+        var (oyun, _) = Acik(kayit);
+        Kazan(oyun, SlotAktif.para);
+        Assert.True(oyun.Ok.jackpotTebrikMesaji.ActiveInHierarchy);
+        Assert.True(oyun.Ok.slotOnizleme.para.ActiveInHierarchy);
+        Assert.False(oyun.Ok.slotOnizleme.onizlemeModeli!.GameObject.ActiveSelf);
+
+        oyun.Bas(oyun.Ok.jackpotClaimButon);
+        Assert.Equal(430, kayit.GetInt("Para"));
+        var paralar = oyun.Ok.jackpotAnimatifParalarParent;
+        Assert.Equal(15, paralar.ChildCount);
+        var gorunen = new List<int>();
+        for (int kare = 0; kare < 200 && gorunen.Count < 15; kare++)
+        {
+            int n = 0;
+            while (n < 15 && paralar.GetChild(n).GameObject.ActiveInHierarchy) n++;
+            for (int i = n; i < 15; i++) Assert.False(paralar.GetChild(i).GameObject.ActiveSelf); // in order, none skipped
+            if (gorunen.Count == 0 || gorunen[^1] != n) gorunen.Add(n);
+            oyun.Host.Step();
+        }
+        Assert.True(gorunen.Count >= 8, string.Join(",", gorunen)); // several frames apart, not all at once
+        oyun.Bekle(1.5f);
+        Assert.All(Enumerable.Range(0, 15), i => Assert.False(paralar.GetChild(i).GameObject.ActiveSelf));
+        Assert.False(oyun.Ok.skinMarket.butonBloklayici.ActiveSelf);
+        Assert.Equal(430, kayit.GetInt("Para"));
+        Assert.Equal("430", oyun.Ok.paraText.Value);
+    }
+
+    [Fact]
+    public void ASkinPrizeIsPutOnAndLowersItsProductsCounterByOne()
+    {
+        var kayit = JackpotOyunu.Kayit();
+        var (oyun, _) = Acik(kayit);
+        Kazan(oyun, SlotAktif.skin);
+        var urun = oyun.Ok.jackpottaAlinacakUrun!;
+        Assert.DoesNotContain(urun, oyun.Ok.jackpottaVerilebilecekSkinler);
+        var model = oyun.Ok.slotOnizleme.onizlemeModeli!;
+        Assert.True(model.GameObject.ActiveSelf);
+        Assert.Equal(urun.skin, oyun.Ok.slotOnizleme.skinDegis.aktifSkin);
+        string sayac = urun.kalanUrunAdi;
+        int once = kayit.GetInt(sayac);
+
+        oyun.Bas(oyun.Ok.jackpotClaimButon);
+        Assert.False(model.GameObject.ActiveSelf);
+        Assert.Equal(2, kayit.GetInt(urun.Name));
+        Assert.Equal(1, kayit.GetInt("Adam"));
+        Assert.Same(urun, oyun.Ok.skinMarket.kullanilanSkin);
+        Assert.Equal(urun.skin, oyun.Giyilen().Oyuncu);
+        Assert.Equal(once - 1, kayit.GetInt(sayac));
+    }
+
+    [Fact]
+    public void TheTripleSpearPrizeArmsThePlayerAndIsReported()
+    {
+        var (oyun, analitik) = Acik(JackpotOyunu.Kayit());
+        Kazan(oyun, SlotAktif.mizrak);
+        oyun.Bas(oyun.Ok.jackpotClaimButon);
+        Assert.False(oyun.Ok.ucluMizrakAcButon.ActiveSelf);
+        Assert.Contains("3xSpear_ads_watched level=3", analitik.Kayit);
+        Assert.Contains("jackpot_turn level=3", analitik.Kayit);
+    }
+
+    [Fact]
+    public void WithTheJackpotProductListEmptiedNoSkinPrizeIsDrawnAndTheRevealLeavesThePreviewAlone()
+    {
+        var (oyun, _) = Acik(JackpotOyunu.Kayit());
+        oyun.Ok.jackpottaVerilebilecekSkinler.Clear();
+        var onizlemeSkini = oyun.Ok.slotOnizleme.skinDegis.aktifSkin;
+        for (int i = 0; i < 12; i++)
+        {
+            oyun.Dondur(true);
+            Assert.NotEqual((int)SlotAktif.skin, oyun.Slot().verilecekOdulID);
+            oyun.Bekle(4f);
+            Assert.Null(oyun.Ok.jackpottaAlinacakUrun);
+            Assert.Equal(onizlemeSkini, oyun.Ok.slotOnizleme.skinDegis.aktifSkin);
+            SonrakiTur(oyun);
+        }
+    }
+}
