@@ -28,7 +28,7 @@ internal static class WindowLoop
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(OptionValues.MinimumSide, OptionValues.MinimumSide);
             Raylib.SetTargetFPS(60);
-            using var renderer = new FrameRenderer(FontLibrary.FindSystemFont(), Console.Error.WriteLine);
+            using var renderer = new FrameRenderer(FontLocator.Find(Console.Error.WriteLine), Console.Error.WriteLine);
             using var textures = new TextureRenderer(renderer.Scene);
             // Cameras with a target texture render through the window's GL context while it is open.
             var rendering = RenderingServices.Of(runtime);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 
 namespace Mizrak.Desktop.Rendering;
@@ -61,32 +60,6 @@ internal sealed class FontLibrary : IDisposable
             report($"the font '{path}' could not be loaded; using the built-in font");
         }
         return builtIn = new FontFace(Raylib.GetFontDefault(), owned: false);
-    }
-
-    /// <summary>The bold sans font file fontconfig chooses, or null when there is none.</summary>
-    public static string? FindSystemFont()
-    {
-        try
-        {
-            var start = new ProcessStartInfo("fc-match")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            start.ArgumentList.Add("-f");
-            start.ArgumentList.Add("%{file}");
-            start.ArgumentList.Add("sans:bold");
-            using var process = Process.Start(start);
-            if (process == null) return null;
-            string file = process.StandardOutput.ReadToEnd().Trim();
-            if (!process.WaitForExit(5000)) { process.Kill(); return null; }
-            return process.ExitCode == 0 && file.Length > 0 && File.Exists(file) ? file : null;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return null; // no fontconfig on this machine
-        }
     }
 
     /// <summary>Printable ASCII, Latin-1 and Latin Extended-A (all Turkish letters and most European names), the

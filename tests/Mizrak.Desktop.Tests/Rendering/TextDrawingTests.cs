@@ -43,15 +43,15 @@ public sealed class TextDrawingTests(RenderWindow window)
     }
 
     [Fact]
-    public void The_font_has_its_own_glyph_for_every_Turkish_letter()
+    public void The_shipped_font_has_its_own_glyph_for_every_Turkish_Greek_and_Cyrillic_letter()
     {
         var (builtIn, missing) = window.Run(r =>
         {
             var face = r.Fonts.Pick(40);
-            return (r.Fonts.UsesBuiltIn, "ÇĞİÖŞÜçğıöşü".Where(c => !face.Has(c)).ToArray());
+            return (r.Fonts.UsesBuiltIn, "ÇĞİÖŞÜçğıöşüΑΩαωΣσЖЯжяЁё".Where(c => !face.Has(c)).ToArray());
         });
 
-        Assert.False(builtIn, "no TTF font was found through fontconfig (fc-match 'sans:bold')");
+        Assert.False(builtIn, "the shipped font could not be loaded");
         Assert.Empty(missing);
     }
 
