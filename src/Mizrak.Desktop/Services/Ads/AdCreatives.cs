@@ -7,7 +7,8 @@ namespace Mizrak.Desktop.Services.Ads;
 /// <summary>
 /// The advertisers of the local network: made-up brands with pictures painted from shapes, so that the ads between
 /// levels look like the varied ads of a real network without showing any real product. Each picture is painted once
-/// per run, when it is first shown.
+/// per run, on a worker thread when the network starts (10 to 20 ms each, too long for the frame an ad opens in), or
+/// at its first show if that comes sooner.
 /// </summary>
 internal static class AdCreatives
 {
@@ -39,6 +40,12 @@ internal static class AdCreatives
 
     /// <summary>The picture of the advertiser at <paramref name="index"/> in <see cref="All"/>.</summary>
     public static Sprite Picture(int index) => Pictures[index].Value;
+
+    /// <summary>Paints every picture not painted yet, away from the game's thread.</summary>
+    public static void PaintAhead() => Task.Run(() =>
+    {
+        foreach (var picture in Pictures) _ = picture.Value;
+    });
 
     static Lazy<Sprite>[] MakePictures()
     {

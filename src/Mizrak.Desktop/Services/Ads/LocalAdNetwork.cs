@@ -59,6 +59,7 @@ internal sealed partial class LocalAdNetwork : IReklamServisi, IReklamEkrani, IR
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(adSettings);
         var network = new LocalAdNetwork(runtime, settings, seed);
+        AdCreatives.PaintAhead();
         runtime.AddSystem(RuntimePhase.BeforeUpdate, network);
         runtime.Services.Set<IReklamServisi>(network);
         runtime.Services.Set<IReklamEkrani>(network);
