@@ -41,13 +41,13 @@ public static class ArenaCevresi
     /// on the start screen, whose flatter view reaches farther.</summary>
     static readonly (float Aci, float Uzaklik, Vector3 Tepe, int Agac)[] Adalar =
     [
-        (265f, 56f, new(22f, 7f, 14f), 2),
-        (300f, 64f, new(30f, 10f, 18f), 3),
-        (332f, 52f, new(18f, 6f, 12f), 1),
-        (5f, 66f, new(34f, 11f, 20f), 3),
-        (38f, 54f, new(20f, 7f, 13f), 2),
-        (70f, 62f, new(28f, 9f, 16f), 2),
-        (100f, 50f, new(16f, 6f, 11f), 1),
+        (262f, 52f, new(20f, 5f, 12f), 2),
+        (298f, 60f, new(26f, 7f, 15f), 3),
+        (333f, 48f, new(14f, 4f, 10f), 1),
+        (4f, 56f, new(24f, 6f, 14f), 3),
+        (38f, 50f, new(16f, 5f, 11f), 2),
+        (70f, 60f, new(24f, 7f, 14f), 2),
+        (100f, 48f, new(14f, 4f, 10f), 1),
     ];
 
     public static void Kur(Transform parent)
