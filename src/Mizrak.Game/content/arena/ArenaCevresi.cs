@@ -61,8 +61,9 @@ public static class ArenaCevresi
         for (int i = 0; i < Kayalar.Length; i++)
         {
             var (aci, uzaklik, boyut) = Kayalar[i];
-            var kaya = Parca("Kaya" + Sira(i), kok, MeshKind.Sphere, Yer(aci, uzaklik, KumsalUstY), boyut, i % 2 == 0 ? ArenaRenkleri.Kaya : ArenaRenkleri.KayaKoyu);
-            kaya.Transform.LocalEulerAngles = new Vector3(0f, aci * 2.3f, 0f);
+            // A tilted box, half sunk in the sand, is a low-poly boulder of 12 triangles where a sphere has hundreds.
+            var kaya = Parca("Kaya" + Sira(i), kok, MeshKind.Box, Yer(aci, uzaklik, KumsalUstY), boyut, i % 2 == 0 ? ArenaRenkleri.Kaya : ArenaRenkleri.KayaKoyu);
+            kaya.Transform.LocalEulerAngles = new Vector3(14f + 9f * (i % 3), aci * 2.3f, 11f - 7f * (i % 2));
         }
         for (int i = 0; i < Adalar.Length; i++) Ada(kok, i);
     }
