@@ -35,7 +35,7 @@ internal static class WindowLoop
             WindowIcon.Set();
             var placement = new WindowPlacement(options.Width, options.Height);
             if (fullscreen) placement.Toggle();
-            using var renderer = new FrameRenderer(FontLibrary.FindSystemFont(), Console.Error.WriteLine);
+            using var renderer = new FrameRenderer(FontLocator.Find(Console.Error.WriteLine), Console.Error.WriteLine);
             using var textures = new TextureRenderer(renderer.Scene);
             // Cameras with a target texture render through the window's GL context while it is open.
             var rendering = RenderingServices.Of(runtime);

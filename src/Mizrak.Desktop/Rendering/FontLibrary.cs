@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Mizrak.Game.Content.Ekranlar;
 using Raylib_cs;
 
 namespace Mizrak.Desktop.Rendering;
@@ -63,44 +63,14 @@ internal sealed class FontLibrary : IDisposable
         return builtIn = new FontFace(Raylib.GetFontDefault(), owned: false);
     }
 
-    /// <summary>The bold sans font file fontconfig chooses, or null when there is none.</summary>
-    public static string? FindSystemFont()
-    {
-        try
-        {
-            var start = new ProcessStartInfo("fc-match")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            start.ArgumentList.Add("-f");
-            start.ArgumentList.Add("%{file}");
-            start.ArgumentList.Add("sans:bold");
-            using var process = Process.Start(start);
-            if (process == null) return null;
-            string file = process.StandardOutput.ReadToEnd().Trim();
-            if (!process.WaitForExit(5000)) { process.Kill(); return null; }
-            return process.ExitCode == 0 && file.Length > 0 && File.Exists(file) ? file : null;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return null; // no fontconfig on this machine
-        }
-    }
-
-    /// <summary>Printable ASCII, Latin-1 and Latin Extended-A (all Turkish letters and most European names), the
-    /// Greek, Cyrillic, Hebrew and Arabic letters a typed nickname may use, and a few typographic marks. Anything else
-    /// (an emoji) draws as the font's fallback glyph.</summary>
+    /// <summary>Every character a typed name may hold (Latin, Greek and Cyrillic: see
+    /// <see cref="NickAlani.YazilanAraliklar"/>) and a few typographic marks the screens use. Anything else draws as
+    /// the font's fallback glyph.</summary>
     static int[] Codepoints()
     {
         var list = new List<int>();
-        for (int c = 0x20; c < 0x7F; c++) list.Add(c);
-        for (int c = 0xA0; c < 0x180; c++) list.Add(c);
-        for (int c = 0x391; c <= 0x3C9; c++) list.Add(c);
-        for (int c = 0x400; c <= 0x45F; c++) list.Add(c);
-        for (int c = 0x5D0; c <= 0x5EA; c++) list.Add(c);
-        for (int c = 0x621; c <= 0x64A; c++) list.Add(c);
+        foreach (var (first, last) in NickAlani.YazilanAraliklar)
+            for (int c = first; c <= last; c++) list.Add(c);
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x20BA, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2715]);
         return list.ToArray();
     }

@@ -5,9 +5,10 @@ using Mizrak.Engine.Input;
 namespace Mizrak.Engine.UI;
 
 /// <summary>
-/// A one-line text entry. A press on it focuses it; while focused, typed characters are appended (up to
-/// <see cref="CharacterLimit"/>), Backspace deletes the last one, and a caret '|' blinks after the text. Enter, a press
-/// anywhere else, or the field being disabled or deactivated ends the edit and raises <see cref="OnEndEdit"/> with the
+/// A one-line text entry. A press on it focuses it; while focused, typed characters that
+/// <see cref="CharacterFilter"/> takes are appended (up to <see cref="CharacterLimit"/>), Backspace deletes the last
+/// one, and a caret '|' blinks after the text. Enter, a press anywhere else, or the field being disabled or
+/// deactivated ends the edit and raises <see cref="OnEndEdit"/> with the
 /// text. The field shows its text in <see cref="TextComponent"/> and, while empty and not focused, shows
 /// <see cref="Placeholder"/> instead.
 /// </summary>
@@ -43,6 +44,11 @@ public sealed class InputField : Selectable
             SetText(text);
         }
     }
+
+    /// <summary>Decides for each typed character (a whole one: an emoji is one <see cref="Rune"/>) whether it is
+    /// taken; a refused one is left out and the text stays as it was. Null (the default) takes every character that is
+    /// not a control character. Text set through <see cref="Text"/> is not filtered.</summary>
+    public Func<Rune, bool>? CharacterFilter { get; set; }
 
     /// <summary>The text graphic that shows the text (and the caret while focused).</summary>
     public Text? TextComponent
@@ -140,9 +146,12 @@ public sealed class InputField : Selectable
             char c = typed[i];
             // A character outside the basic plane (an emoji) is two units: both fit or neither is taken.
             int units = char.IsHighSurrogate(c) && i + 1 < typed.Length && char.IsLowSurrogate(typed[i + 1]) ? 2 : 1;
+            if (units == 1 && (char.IsControl(c) || char.IsSurrogate(c))) continue;
+            var character = units == 2 ? new Rune(c, typed[i + 1]) : new Rune(c);
+            if (CharacterFilter != null && !CharacterFilter(character)) { i += units - 1; continue; }
             if (characterLimit > 0 && sb.Length + units > characterLimit) break;
-            if (units == 2) sb.Append(c).Append(typed[++i]);
-            else if (!char.IsControl(c) && !char.IsSurrogate(c)) sb.Append(c);
+            sb.Append(c);
+            if (units == 2) sb.Append(typed[++i]);
         }
         return sb.Length == current.Length ? current : sb.ToString();
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
+using System.Text;
 using Mizrak.Desktop.Tests.Support;
 using Mizrak.Engine.Rendering;
+using Mizrak.Game.Content.Ekranlar;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Rendering;
@@ -43,15 +45,19 @@ public sealed class TextDrawingTests(RenderWindow window)
     }
 
     [Fact]
-    public void The_font_has_its_own_glyph_for_every_Turkish_letter()
+    public void The_shipped_font_has_its_own_glyph_for_every_character_the_name_field_takes()
     {
         var (builtIn, missing) = window.Run(r =>
         {
             var face = r.Fonts.Pick(40);
-            return (r.Fonts.UsesBuiltIn, "ÇĞİÖŞÜçğıöşü".Where(c => !face.Has(c)).ToArray());
+            var lacking = new List<string>();
+            foreach (var (first, last) in NickAlani.YazilanAraliklar)
+                for (int c = first; c <= last; c++)
+                    if (NickAlani.Yazilir(new Rune(c)) && !face.Has((char)c)) lacking.Add(c.ToString("X4"));
+            return (r.Fonts.UsesBuiltIn, lacking);
         });
 
-        Assert.False(builtIn, "no TTF font was found through fontconfig (fc-match 'sans:bold')");
+        Assert.False(builtIn, "the shipped font could not be loaded");
         Assert.Empty(missing);
     }
 

@@ -128,6 +128,27 @@ public sealed class InputFieldTests
     }
 
     [Fact]
+    public void TheCharacterFilterRefusesTypedCharactersOneByOneButNotTextSetInCode()
+    {
+        var f = new Form(limit: 4);
+        var asked = new List<int>();
+        f.Field.CharacterFilter = r =>
+        {
+            asked.Add(r.Value);
+            return r.Value < 0x80;
+        };
+        f.Ui.Tap(OnField);
+        f.Type("aשb😀	cde");
+        Assert.Equal("abcd", f.Field.Text); // refused characters take no room under the limit
+        Assert.Equal(['a', 0x5E9, 'b', 0x1F600, 'c', 'd', 'e'], asked); // whole characters, never control ones
+
+        f.Field.Text = "ש";
+        Assert.Equal("ש", f.Field.Text);
+        f.Type("א");
+        Assert.Equal("ש", f.Field.Text); // a refused character leaves the text as it was
+    }
+
+    [Fact]
     public void CaretBlinksWhileFocused()
     {
         var f = new Form();

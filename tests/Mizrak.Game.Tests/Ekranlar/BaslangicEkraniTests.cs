@@ -39,6 +39,26 @@ public sealed class BaslangicEkraniTests
         Assert.Equal("Deniz", oyun.Ok.nickInputObje.GetComponentInChildren<InputField>()!.Text);
     }
 
+    [Theory]
+    [InlineData("Ada Lovelace", "Ada Lovelace")]
+    [InlineData("Çağrı Şükür İz", "Çağrı Şükür İz")]      // Turkish letters
+    [InlineData("Jürgen-Øst 7!", "Jürgen-Øst 7!")]        // other Latin letters, digits, marks
+    [InlineData("Ёлка Ґанна", "Ёлка Ґанна")]              // Cyrillic
+    [InlineData("Γιώργος", "Γιώργος")]                    // Greek with its accents
+    [InlineData("שלום", "")]                              // Hebrew is refused
+    [InlineData("Ali سلام", "Ali ")]                      // Arabic too, and what was taken stays
+    [InlineData("Ece😀❤️!", "Ece!")]    // emoji and their variation marks
+    [InlineData("Đạt 山田", "Đt ")]                        // letters the font has no glyph for
+    public void TheNameFieldTakesLatinGreekAndCyrillicLettersAndRefusesOtherScriptsAsTheyAreTyped(string yazilan, string alinan)
+    {
+        var oyun = new OyunTestHost(BolumYasamiTests.Donen(3)).Baslat();
+        oyun.Tikla(oyun.Ok.nickInputObje);
+        foreach (char c in yazilan) oyun.Runtime.Input.TypeCharacter(c);
+        oyun.Host.Step();
+
+        Assert.Equal(alinan, oyun.Ok.nickInputObje.GetComponentInChildren<InputField>()!.Text);
+    }
+
     [Fact]
     public void StartHidesTheNicknameFieldAndTheTripleSpearOffer()
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Mizrak.Engine;
+using Mizrak.Engine.Rendering;
 using Mizrak.Engine.UI;
 using static Mizrak.Desktop.Services.Ads.AdUi;
 
@@ -8,7 +9,7 @@ namespace Mizrak.Desktop.Services.Ads;
 
 /// <summary>
 /// The full-screen ad as UI of the runtime: a shade over the whole screen that takes every press, and a bright card
-/// with an "AD" badge, a made-up product, the countdown with its bar and a close control. An interstitial's close
+/// with an "AD" badge, a made-up advertiser (<see cref="AdCreatives"/>: its picture, name and slogan), the countdown with its bar and a close control. An interstitial's close
 /// control appears when its countdown ends; a rewarded ad's is there from the start, and the card says that closing
 /// early gives no reward. Built in the current scene the first time it is needed and again after every reload.
 /// </summary>
@@ -21,19 +22,21 @@ internal sealed class AdOverlay(Action close)
 
     GameObject? root;
     RectTransform card = null!;
-    Image header = null!, progress = null!;
-    Text kindLabel = null!, countdown = null!, hint = null!;
+    Image header = null!, progress = null!, backdrop = null!, picture = null!;
+    Text kindLabel = null!, countdown = null!, hint = null!, brand = null!, slogan = null!;
     RectTransform closeControl = null!;
     AdKind? shownKind;
+    int shownCreative = -1;
     int shownSeconds = -1;
     bool shownEarned;
 
     /// <summary>The close control while it is shown.</summary>
     public RectTransform? CloseControl => root != null && closeControl.GameObject.ActiveInHierarchy ? closeControl : null;
 
-    /// <summary>Shows the ad of <paramref name="kind"/> with <paramref name="remaining"/> of
-    /// <paramref name="length"/> seconds to run, or hides the overlay when <paramref name="kind"/> is null.</summary>
-    public void Update(Scene scene, ScreenInfo screen, AdKind? kind, float remaining, float length, bool rewardEarned)
+    /// <summary>Shows the ad of <paramref name="kind"/> for the advertiser at <paramref name="creative"/> in
+    /// <see cref="AdCreatives.All"/>, with <paramref name="remaining"/> of <paramref name="length"/> seconds to run, or
+    /// hides the overlay when <paramref name="kind"/> is null.</summary>
+    public void Update(Scene scene, ScreenInfo screen, AdKind? kind, int creative, float remaining, float length, bool rewardEarned)
     {
         if (kind is not { } k)
         {
@@ -47,6 +50,7 @@ internal sealed class AdOverlay(Action close)
         card.Transform.LocalScale = new Vector3(scale, scale, 1f);
 
         int seconds = (int)MathF.Ceiling(remaining);
+        if (creative != shownCreative) ShowCreative(creative);
         if (k != shownKind || seconds != shownSeconds || rewardEarned != shownEarned) Restyle(k, seconds, rewardEarned);
         progress.FillAmount = length > 0f ? 1f - remaining / length : 1f;
     }
@@ -56,6 +60,18 @@ internal sealed class AdOverlay(Action close)
     {
         root = null;
         shownKind = null;
+        shownCreative = -1;
+    }
+
+    void ShowCreative(int index)
+    {
+        shownCreative = index;
+        var creative = AdCreatives.All[index];
+        picture.Sprite = AdCreatives.Picture(index);
+        backdrop.Color = creative.Backdrop;
+        brand.Value = creative.Name;
+        brand.Color = creative.Brand;
+        slogan.Value = creative.Slogan;
     }
 
     // Only when the kind, the whole second or the reward changes: the text is not rewritten every frame.
@@ -92,11 +108,11 @@ internal sealed class AdOverlay(Action close)
         Label(Fill("Text", badge.Transform), "AD", 26, Ink);
         kindLabel = Label(Box("Kind", headerRect.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 50)), "", 30, Card);
 
-        var picture = Box("Product", card.Transform, top, new Vector2(0, -150), new Vector2(220, 220));
-        Paint(picture, Product, 110f);
-        Paint(Box("Shine", picture.Transform, new Vector2(0.5f, 0.5f), new Vector2(30, 30), new Vector2(90, 90)), Badge, 45f);
-        Label(Box("Title", card.Transform, top, new Vector2(0, -400), new Vector2(400, 56)), "SPARKLE SODA", 46, Ink);
-        Label(Box("Tagline", card.Transform, top, new Vector2(0, -452), new Vector2(400, 36)), "A test ad of the local ad network", 22, SoftInk);
+        var panel = Box("Backdrop", card.Transform, top, new Vector2(0, -128), new Vector2(392, 256));
+        backdrop = Paint(panel, Card, 24f);
+        picture = Paint(Box("Picture", panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(236, 236)), Color.White);
+        brand = Label(Box("AdBrand", card.Transform, top, new Vector2(0, -400), new Vector2(420, 56)), "", 44, Ink);
+        slogan = Label(Box("AdSlogan", card.Transform, top, new Vector2(0, -452), new Vector2(420, 36)), "", 22, SoftInk);
 
         countdown = Label(Box("Countdown", card.Transform, top, new Vector2(0, -510), new Vector2(400, 44)), "", 34, Ink);
         var track = Box("Track", card.Transform, top, new Vector2(0, -570), new Vector2(360, 16));

@@ -18,9 +18,7 @@ internal static class AdUi
     public static readonly Color Badge = Color.FromHex("#FFD23F");
     public static readonly Color InterstitialAccent = Color.FromHex("#FF7A59");
     public static readonly Color RewardedAccent = Color.FromHex("#7B61FF");
-    public static readonly Color Product = Color.FromHex("#4CC9F0");
     public static readonly Color Track = Color.FromHex("#E3E8F0");
-    public static readonly Color BannerAd = Color.FromHex("#4CC9F0");
     public static readonly Color BannerBackground = Color.FromHex("#1F2A44");
 
     /// <summary>The scale of the reference layout on a screen: as large as fits both ways.</summary>

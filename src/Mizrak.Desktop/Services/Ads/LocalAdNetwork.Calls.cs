@@ -83,9 +83,11 @@ internal sealed partial class LocalAdNetwork
         }
         unit.Phase = AdPhase.Showing;
         showing = unit;
+        showingCreative = creatives.Next();
         shownAt = Now;
         rewardEarned = false;
-        runtime.Log(unit.Kind == AdKind.Rewarded ? "ads: showing a rewarded ad" : "ads: showing an interstitial");
+        runtime.Log((unit.Kind == AdKind.Rewarded ? "ads: showing a rewarded ad of " : "ads: showing an interstitial of ")
+            + AdCreatives.All[showingCreative].Name);
         if (unit.Kind == AdKind.Rewarded) queue.Add(new AdEvent(AdEventKind.Displayed, unit));
     }
 

@@ -32,9 +32,11 @@ internal sealed partial class LocalAdNetwork : IReklamServisi, IReklamEkrani, IR
     readonly List<AdUnit> units = new(4);
     readonly AdOverlay overlay;
     readonly AdBanners banners;
+    readonly AdCreativePicker creatives;
     List<AdEvent> queue = new(16), delivering = new(16);
     bool keySet, initialized;
     AdUnit? showing;
+    int showingCreative;
     double shownAt;
     bool rewardEarned;
 
@@ -45,7 +47,9 @@ internal sealed partial class LocalAdNetwork : IReklamServisi, IReklamEkrani, IR
         // Its own source: the ads' draws leave the game's random sequence as it is.
         random = new GameRandom(seed ^ 0x5EED0AD);
         overlay = new AdOverlay(Close);
-        banners = new AdBanners();
+        // The advertisers are drawn from a source of their own too, so the outcomes of loads stay as they were.
+        creatives = new AdCreativePicker(seed ^ 0x0AD5A1E5);
+        banners = new AdBanners(creatives);
     }
 
     /// <summary>Makes the network for <paramref name="runtime"/>: it runs before the updates of every frame and is
@@ -55,6 +59,7 @@ internal sealed partial class LocalAdNetwork : IReklamServisi, IReklamEkrani, IR
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(adSettings);
         var network = new LocalAdNetwork(runtime, settings, seed);
+        AdCreatives.PaintAhead();
         runtime.AddSystem(RuntimePhase.BeforeUpdate, network);
         runtime.Services.Set<IReklamServisi>(network);
         runtime.Services.Set<IReklamEkrani>(network);
@@ -84,8 +89,8 @@ internal sealed partial class LocalAdNetwork : IReklamServisi, IReklamEkrani, IR
         }
         EarnRewardWhenWatched();
         var screen = rt.Screen;
-        overlay.Update(rt.Scene, screen, showing?.Kind, Remaining, settings.AdLength, rewardEarned);
-        banners.Update(rt.Scene, screen);
+        overlay.Update(rt.Scene, screen, showing?.Kind, showingCreative, Remaining, settings.AdLength, rewardEarned);
+        banners.Update(rt.Scene, screen, now);
         Deliver();
     }
 

@@ -8,7 +8,7 @@ namespace Mizrak.Game.Content.Arena;
 /// <summary>
 /// The round arena: a floor disc whose top takes the level's colour, a darker skirt and a low bumper ring of the same
 /// hue, and, in the bumpers, solid walls on the edge layer that keep everything inside and that the bots' sight turns
-/// away from. The floor's top is at world y = 0.
+/// away from. The floor's top is at world y = 0. Around it lie its surroundings (<see cref="ArenaCevresi"/>).
 /// </summary>
 public static class ArenaKurucu
 {
@@ -56,6 +56,7 @@ public static class ArenaKurucu
             if (i % 2 == 0) zemin.Kenarlar.Add(parca);
             else parca.Color = ArenaRenkleri.KenarSeridi;
         }
+        ArenaCevresi.Kur(kok.Transform);
         return zemin;
     }
 

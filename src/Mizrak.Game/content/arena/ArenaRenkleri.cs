@@ -35,6 +35,16 @@ public static class ArenaRenkleri
     public static readonly Color ParcaTahta = Color.FromHex("#E0A463");
     public static readonly Color ParcaParilti = Color.FromHex("#FFE7A0").WithAlpha(0.55f);
     public static readonly Color KenarSeridi = Color.FromHex("#F4F7FB");
+    /// <summary>The surroundings: a sandy islet, shallow water and the sea, grey rocks and green islands with dark trees,
+    /// all clearly apart from the sky's blue and white.</summary>
+    public static readonly Color Kumsal = Color.FromHex("#F3DDA6");
+    public static readonly Color SigSu = Color.FromHex("#7FD6D9");
+    public static readonly Color Deniz = Color.FromHex("#3FA7C4");
+    public static readonly Color Kaya = Color.FromHex("#9AA5B1");
+    public static readonly Color KayaKoyu = Color.FromHex("#7D8A99");
+    public static readonly Color Tepe = Color.FromHex("#79C27A");
+    public static readonly Color TepeKoyu = Color.FromHex("#5FAE6B");
+    public static readonly Color Agac = Color.FromHex("#2F7D55");
     /// <summary>The faint rings on the floor: white over whatever floor colour.</summary>
     public static readonly Color ZeminDeseni = Color.White.WithAlpha(0.1f);
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text;
 using Mizrak.Engine;
 using Mizrak.Engine.UI;
 using static Mizrak.Game.Content.ArayuzKurucu;
@@ -11,6 +13,20 @@ public static class NickAlani
 {
     /// <summary>Longest name the field takes: it must fit over a character's head.</summary>
     public const int EnUzunIsim = 14;
+
+    /// <summary>The characters a name may hold, as ranges of code points: the scripts the game draws as their readers
+    /// expect, which are written left to right with letters that stand alone. Latin (ASCII, Latin-1 and Latin
+    /// Extended-A: every Turkish letter and most European names), Greek with its accented letters, and Cyrillic (with
+    /// the Ukrainian ґ). Hebrew and Arabic would need right-to-left order and joined letters; emoji need a colour
+    /// font; so those are refused as they are typed.</summary>
+    public static readonly (int Ilk, int Son)[] YazilanAraliklar =
+    [
+        (0x20, 0x7E),
+        (0xA0, 0x17F),
+        (0x384, 0x3CE),
+        (0x400, 0x45F),
+        (0x490, 0x491),
+    ];
 
     public static GameObject Kur(Transform kok, OyunKontrol ok, string kayitliIsim)
     {
@@ -32,10 +48,22 @@ public static class NickAlani
 
         var input = yuz.GameObject.AddComponent<InputField>();
         input.CharacterLimit = EnUzunIsim;
+        input.CharacterFilter = Yazilir;
         input.TextComponent = metin;
         input.Placeholder = ipucu;
         input.Text = kayitliIsim;
         input.OnEndEdit.AddListener(_ => ok.NickYazdir(input));
         return alan.GameObject;
+    }
+
+    /// <summary>True when a typed <paramref name="harf"/> may go into a name.</summary>
+    public static bool Yazilir(Rune harf)
+    {
+        var tur = Rune.GetUnicodeCategory(harf);
+        // Unassigned gaps inside the ranges and invisible format marks (a soft hyphen) have nothing to draw.
+        if (tur is UnicodeCategory.OtherNotAssigned or UnicodeCategory.Format) return false;
+        foreach (var (ilk, son) in YazilanAraliklar)
+            if (harf.Value >= ilk && harf.Value <= son) return true;
+        return false;
     }
 }
