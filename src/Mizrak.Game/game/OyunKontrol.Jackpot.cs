@@ -140,18 +140,20 @@ public sealed partial class OyunKontrol
     }
 
     /// <summary>The won product is owned and put on, and its class counts one product fewer left to sell. The list
-    /// is not filtered by ownership: a product won again is put on again and counted again.</summary>
+    /// is not filtered by ownership: a product the player already owns is put on again, but it is not counted again,
+    /// since the counter is what is left to sell and a second count would close the market's offers early.</summary>
     void SkinOdulunuVer()
     {
         var urun = jackpottaAlinacakUrun;
         if (urun == null) return;
         var market = skinMarket;
+        bool yeni = !urun.sahiplik;
         if (market.kullanilanSkin != null) UrunIslemleri.KullanimdanCikar(market.kullanilanSkin);
         UrunIslemleri.SatinAl(urun, 0);
         UrunIslemleri.Kullan(urun);
         market.SkinOnizle(urun);
         market.kullanilanSkin = urun;
-        if (urun.kalanUrunAdi.Length > 0)
+        if (yeni && urun.kalanUrunAdi.Length > 0)
         {
             var kayit = Runtime.Preferences;
             kayit.SetInt(urun.kalanUrunAdi, Topla(kayit.GetInt(urun.kalanUrunAdi), -1));

@@ -75,13 +75,16 @@ public sealed class JackpotOdulTests
         Assert.Equal("430", oyun.Ok.paraText.Value);
     }
 
-    [Fact]
-    public void ASkinPrizeIsPutOnAndLowersItsProductsCounterByOne()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASkinPrizeIsPutOnAndLowersItsProductsCounterByOneUnlessItWasOwnedAlready(bool sahipti)
     {
         var kayit = JackpotOyunu.Kayit();
         var (oyun, _) = Acik(kayit);
         Kazan(oyun, SlotAktif.skin);
         var urun = oyun.Ok.jackpottaAlinacakUrun!;
+        if (sahipti) KareIcinde.Calistir(oyun.Runtime, () => UrunIslemleri.SatinAl(urun, 0));
         Assert.DoesNotContain(urun, oyun.Ok.jackpottaVerilebilecekSkinler);
         var model = oyun.Ok.slotOnizleme.onizlemeModeli!;
         Assert.True(model.GameObject.ActiveSelf);
@@ -95,7 +98,7 @@ public sealed class JackpotOdulTests
         Assert.Equal(1, kayit.GetInt("Adam"));
         Assert.Same(urun, oyun.Ok.skinMarket.kullanilanSkin);
         Assert.Equal(urun.skin, oyun.Giyilen().Oyuncu);
-        Assert.Equal(once - 1, kayit.GetInt(sayac));
+        Assert.Equal(sahipti ? once : once - 1, kayit.GetInt(sayac));
     }
 
     [Fact]
