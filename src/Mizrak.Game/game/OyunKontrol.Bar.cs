@@ -96,6 +96,7 @@ public sealed partial class OyunKontrol
     /// <summary>The get-it ad was watched: the product counts it (and is granted), and the win screen follows.</summary>
     public void BarItemAlindi()
     {
+        Runtime.Log($"level-end bar: an ad watched for {barAlinacakUrun?.Name}");
         barAlinacakUrun?.BarItemAlindi();
         BarPanelKapa();
     }
@@ -111,6 +112,7 @@ public sealed partial class OyunKontrol
             barItemImage.GetComponent<RectTransform>()!.SizeDelta = IlkBarResimBoyutu;
             barItemImageFill.GetComponent<RectTransform>()!.SizeDelta = IlkBarDolguBoyutu;
         }
+        Runtime.Log($"level-end bar: level {level}, {urun.Name} fills to {(level % 2 == 1 ? "half" : "full")}");
         StartCoroutine(level % 2 == 1 ? BarPanelAnim1() : BarPanelAnim2());
     }
 }

@@ -126,14 +126,17 @@ public sealed partial class OyunKontrol
         switch (id)
         {
             case (int)SlotAktif.skin:
+                Runtime.Log($"jackpot prize claimed: the skin {jackpottaAlinacakUrun?.Name ?? "(none left to give)"}");
                 SkinOdulunuVer();
                 break;
             case (int)SlotAktif.para:
+                Runtime.Log($"jackpot prize claimed: {JackpotParaOdulu} money");
                 StartCoroutine(ParaAnimAdi, JackpotParaOdulu);
                 StartCoroutine(JackpotAnimatifParalarAnim());
                 skinMarket.SatinAlmaButonuKapanmaAyari();
                 break;
             case (int)SlotAktif.mizrak:
+                Runtime.Log("jackpot prize claimed: the triple spear");
                 ReklamdanSonraMizrakAc();
                 break;
         }

@@ -24,6 +24,7 @@ public sealed partial class SlotMakinesi
         var bloklayici = ok.skinMarket.butonBloklayici;
         if (verilecekOdulID != -1)
         {
+            Runtime.Log($"jackpot spin: won {(SlotAktif)verilecekOdulID}{(odulKesinVerilecek ? " (a guaranteed win)" : "")}");
             Titresim.Oynat(this, TitresimTuru.Basari);
             ok.jackpotYedeklenen.GetComponent<ClipPlayer>()?.Play(OyunKontrol.KuculerekYokOlma);
             yield return new WaitForSeconds(KuculmeSuresi);
@@ -43,6 +44,7 @@ public sealed partial class SlotMakinesi
         }
         else
         {
+            Runtime.Log("jackpot spin: no prize; the machine cools down");
             ok.jackpotDondurmePaneli.SetActive(false);
             ok.jackpotKapaButon.SetActive(true);
             ok.KronometreyiGoster();
