@@ -26,7 +26,7 @@ internal static class CommandLineParser
         new("--frames", "N", "quit after N frames", (o, v) => o with { Frames = OptionValues.Integer(v, minimum: 1) }),
         new("--screenshot", "FILE", "save the last frame as a PNG file before quitting (needs a window)", (o, v) => o with { Screenshot = OptionValues.PngPath(v) }),
         new("--ads", "SETTINGS", $"the local ad network, as {AdNetworkSettings.Syntax} (default: {AdNetworkSettings.Default})", (o, v) => o with { Ads = AdNetworkSettings.Parse(v) }),
-        OptionSpec.Flag("--autoplay", "a built-in pilot plays through the pointer: now and then it shops in the skin market, then it presses start and steers with the joystick", o => o with { Autoplay = true }),
+        OptionSpec.Flag("--autoplay", "a built-in pilot plays through the pointer: past the first level it spins the jackpot whenever it can and now and then shops in the skin market or looks at the world map, presses start, steers with the joystick and answers the end screens and the level-end bar", o => o with { Autoplay = true }),
         new("--capture-skins", "DIR", "photograph the character in every skin into DIR (0.png to 27.png, made when missing) and quit, instead of playing (needs a window)", (o, v) => o with { CaptureSkins = OptionValues.Path(v) }),
         OptionSpec.Flag("--help", "show this help and exit", o => o with { Help = true }),
     ];
