@@ -39,6 +39,7 @@ public sealed partial class OyuncuHareket
         {
             OyunKontrol.ok.UI_LoseDuzeni();
             Titresim.Oynat(this, TitresimTuru.Basarisizlik);
+            Ses.Cal(this, SesTuru.Olum);
         }
         nickCanvas.SetActive(false);
         if (respawnYapildi) KameraTakip.kt.GecikmeliHedefDegis(1f);

@@ -73,6 +73,7 @@ public static class OyunSahnesi
         KaybetmeEkrani.Kur(kok.Transform, ok);
         MarketEkrani.Kur(kok.Transform, ok);
         DunyaHaritasi.Kur(kok.Transform, ok);
+        AyarlarPaneli.Kur(kok.Transform, ok);
         // The level bar is a direct child of the canvas: its clips scale around the screen's UI scale.
         EkranKlipleri.SeviyeCubuguKlipleri(ok.levelObje, OyunKontrol.EkranOraniHesapla(sahne.Runtime.Screen.Width, sahne.Runtime.Screen.Height));
         ButonBloklayici.Kur(kok.Transform, ok);
