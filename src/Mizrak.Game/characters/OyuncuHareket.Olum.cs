@@ -37,9 +37,9 @@ public sealed partial class OyuncuHareket
         mzc.ruzgarEfekt.EfektleriDurdur();
         if (OyunKontrol.oyunda)
         {
+            Ses.Cal(this, SesTuru.Olum);
             OyunKontrol.ok.UI_LoseDuzeni();
             Titresim.Oynat(this, TitresimTuru.Basarisizlik);
-            Ses.Cal(this, SesTuru.Olum);
         }
         nickCanvas.SetActive(false);
         if (respawnYapildi) KameraTakip.kt.GecikmeliHedefDegis(1f);

@@ -28,10 +28,8 @@ public static class AyarGorselleri
     public static Sprite SesAcik => sesAcik ??= Boya("ses-acik", 128, t =>
     {
         Hoparlor(t, Renkler.IkonAcik);
-        TexturePainter.Ring(t, new Vector2(70, 64), 20, 27, Renkler.IkonAcik);
-        TexturePainter.Ring(t, new Vector2(70, 64), 36, 43, Renkler.IkonAcik);
-        // The rings' left halves lie behind the speaker's cone.
-        Hoparlor(t, Renkler.IkonAcik);
+        Dalga(t, 22f);
+        Dalga(t, 40f);
     });
 
     /// <summary>The speaker struck through.</summary>
@@ -55,6 +53,20 @@ public static class AyarGorselleri
     {
         TexturePainter.RoundedRect(t, new Vector2(14, 48), new Vector2(26, 32), 4, c);
         TexturePainter.Polygon(t, [new Vector2(34, 50), new Vector2(66, 22), new Vector2(66, 106), new Vector2(34, 78)], c);
+    }
+
+    /// <summary>A sound wave: an arc of <paramref name="yaricap"/> in front of the speaker, drawn as short strokes.</summary>
+    static void Dalga(Texture2D t, float yaricap)
+    {
+        var merkez = new Vector2(70, 64);
+        const int Parca = 6;
+        const float Yay = 0.9f;
+        for (int i = 0; i < Parca; i++)
+        {
+            float a0 = -Yay + 2f * Yay * i / Parca, a1 = -Yay + 2f * Yay * (i + 1) / Parca;
+            TexturePainter.Line(t, merkez + yaricap * new Vector2(MathF.Cos(a0), MathF.Sin(a0)),
+                merkez + yaricap * new Vector2(MathF.Cos(a1), MathF.Sin(a1)), 7, Renkler.IkonAcik);
+        }
     }
 
     static void Nota(Texture2D t, Color c)

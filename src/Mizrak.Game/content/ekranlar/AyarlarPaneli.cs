@@ -18,7 +18,7 @@ public static class AyarlarPaneli
     public static readonly Vector2 DisliKonumu = new(40, -50);
     public static readonly Vector2 DisliBoyutu = new(130, 130);
     static readonly Vector2 PencereKonumu = new(200, -50);
-    static readonly Vector2 PencereBoyutu = new(720, 560);
+    static readonly Vector2 PencereBoyutu = new(650, 560);
     const float SatirYuksekligi = 130f;
     const float SatirAraligi = 20f;
     const float BaslikYuksekligi = 110f;
@@ -79,8 +79,8 @@ public static class AyarlarPaneli
         ikonKutu.GameObject.AddComponent<Button>().OnClick.AddListener(degistir);
         ikon = ikonKutu.GameObject;
 
-        Yazi(Kutu("Ad", satir.Transform, new Vector2(0, 0.5f), new Vector2(SatirYuksekligi + 24, 0), new Vector2(330, 90), new Vector2(0, 0.5f)),
-            ad, 52, TextAlignment.Left);
+        Yazi(Kutu("Ad", satir.Transform, new Vector2(0, 0.5f), new Vector2(SatirYuksekligi + 24, 0), new Vector2(300, 90), new Vector2(0, 0.5f)),
+            ad, 50, TextAlignment.Left);
 
         var anahtar = Kutu("Anahtar", satir.Transform, new Vector2(1, 0.5f), Vector2.Zero, AnahtarBoyutu, new Vector2(1, 0.5f));
         var yuz = Resim(anahtar, Renkler.Nane, AnahtarBoyutu.Y * 0.5f);
