@@ -20,6 +20,9 @@ internal sealed class DesktopSound : ISesServisi, IDisposable
         this.device = device;
     }
 
+    /// <summary>The mixer the device plays, when there is a device.</summary>
+    internal Mixer? Mixer => mixer;
+
     /// <summary>Whether the sounds reach a device.</summary>
     public bool Audible => mixer != null;
 
