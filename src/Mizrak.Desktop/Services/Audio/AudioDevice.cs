@@ -27,6 +27,7 @@ internal sealed unsafe class AudioDevice : IDisposable
     /// <paramref name="problem"/> saying why, when there is no device to open.</summary>
     public static AudioDevice? TryOpen(Mixer source, out string? problem)
     {
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
