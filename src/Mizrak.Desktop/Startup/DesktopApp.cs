@@ -3,6 +3,7 @@ using Mizrak.Desktop.Loop;
 using Mizrak.Desktop.Services;
 using Mizrak.Desktop.Services.Ads;
 using Mizrak.Desktop.Services.Analytics;
+using Mizrak.Desktop.Services.Audio;
 using Mizrak.Desktop.Window;
 using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
@@ -83,6 +84,8 @@ internal static class DesktopApp
             var haptics = new DesktopHaptics(runtime);
             runtime.Services.Set<ITitresim>(haptics);
             runtime.AddSystem(RuntimePhase.Draw, haptics);
+            // A headless run never opens the sound card.
+            using var sound = options.Headless ? null : DesktopSound.Install(runtime, log.Report, DesktopSound.OpenDefaultDevice);
             LocalAdNetwork.Install(runtime, options.Ads, ads.Settings, runtime.Random.Seed);
             using var analytics = JsonLinesAnalytics.Install(runtime, dataDir, log.Report);
             var drawList = runtime.GetSystem<SceneDrawSystem>()!.DrawList;

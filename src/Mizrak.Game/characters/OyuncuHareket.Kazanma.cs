@@ -23,6 +23,7 @@ public sealed partial class OyuncuHareket
     void MizrakFirlat()
     {
         animator.SetBool(KarakterParametreleri.Dans, true);
+        Ses.Cal(this, SesTuru.Dans);
         mzk.mzc.MizrakFirlat(0.7f);
         Invoke(nameof(KonfetiPatlat), 0.5f);
     }

@@ -37,6 +37,7 @@ public sealed partial class OyuncuHareket
         mzc.ruzgarEfekt.EfektleriDurdur();
         if (OyunKontrol.oyunda)
         {
+            Ses.Cal(this, SesTuru.Olum);
             OyunKontrol.ok.UI_LoseDuzeni();
             Titresim.Oynat(this, TitresimTuru.Basarisizlik);
         }

@@ -84,6 +84,8 @@ public static class ArayuzKurucu
         var image = Resim(yuz, renk, yaricap);
         image.RaycastTarget = true;
         var button = yuz.GameObject.AddComponent<Button>();
+        // Made once with the button: a press allocates nothing.
+        button.OnClick.AddListener(() => Ses.Cal(button, SesTuru.Buton));
         button.OnClick.AddListener(tiklaninca);
         if (metin.Length > 0) Yazi(Kapla("Yazi", yuz.Transform), metin, yaziBoyutu);
         return button;

@@ -77,6 +77,7 @@ public static class OyunSahnesi
         MarketEkrani.Kur(kok.Transform, ok);
         DunyaHaritasi.Kur(kok.Transform, ok);
         JackpotEkrani.Kur(sahne, kok.Transform, ok);
+        AyarlarPaneli.Kur(kok.Transform, ok);
         // The level bar is a direct child of the canvas: its clips scale around the screen's UI scale, made again
         // whenever the window changes size.
         ok.olcegeBagliKurulum = oran => EkranKlipleri.SeviyeCubuguKlipleri(ok.levelObje, oran);

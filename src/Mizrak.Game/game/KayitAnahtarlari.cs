@@ -26,6 +26,13 @@ public static class KayitAnahtarlari
     /// <summary>Integer: vibration setting, 0 = on, anything else = off (rewritten as 1).</summary>
     public const string Titresim = "Titresim";
 
+    /// <summary>Integer: sound effects switch, 0 = on (also when absent), 1 = off; any other value is reported and
+    /// rewritten as 0 (see <see cref="KayitliAyarlar"/>).</summary>
+    public const string Ses = "Ses";
+
+    /// <summary>Integer: music switch, encoded as <see cref="Ses"/>.</summary>
+    public const string Muzik = "Muzik";
+
     /// <summary>Integer: common products not yet owned (8 on a first run).</summary>
     public const string KalanCommon = "kalanCommon";
 

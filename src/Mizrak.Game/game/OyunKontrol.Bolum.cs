@@ -14,7 +14,7 @@ public sealed partial class OyunKontrol
         startObje.SetActive(false);
         levelObje.SetActive(true);
         infoObje.SetActive(true);
-        titresimObje.SetActive(false);
+        ayarlarAcButon.SetActive(false);
         skinMarketObje.SetActive(false);
         skinMarketAcButon.SetActive(false);
         jackpotAcButon.SetActive(false);

@@ -45,6 +45,7 @@ public sealed partial class OyunKontrol
         var respawnButon = respawn_respawnObje.GetComponentInChildren<Button>()!;
         respawnButon.Interactable = true;
         respawn_respawnObje.SetActive(true);
+        StartCoroutine(GeriSayimSesleri(respawnButon));
         yield return new WaitForSeconds(0.5f);
         OdulKelimesiKucult();
         YuzdeClip().Play(ZonklayaYazi);

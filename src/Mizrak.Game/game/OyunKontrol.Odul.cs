@@ -28,6 +28,7 @@ public sealed partial class OyunKontrol
             }
             klip.Play();
         }
+        Ses.Cal(this, SesTuru.Ovgu);
         KameraTakip.kt.Shake();
     }
 }

@@ -40,6 +40,7 @@ public sealed partial class OyunKontrol
             kayit.SetInt(KayitAnahtarlari.Titresim, 0);
             ilkOturum = true;
         }
+        AyarlariYukle();
         TumOgelerinBoyutunuDuzenle();
     }
 

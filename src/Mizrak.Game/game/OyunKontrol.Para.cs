@@ -43,6 +43,7 @@ public sealed partial class OyunKontrol
         for (int i = 0; i < adim; i++)
         {
             paraText.Value = etiketler[i];
+            Ses.Cal(this, SesTuru.ParaSayma);
             yield return bekleme;
         }
     }
@@ -56,6 +57,7 @@ public sealed partial class OyunKontrol
     public IEnumerator UI_ParaToplamaAnim()
     {
         UzantiMetotlar.AnimasyonuKesinBaslat(animatifPara, ParaToplamaKlibi);
+        Ses.Cal(this, SesTuru.Para);
         yield return new WaitForSeconds(0.5f);
         // The spear thrown at a win may still pass through coins, and a coin touched just before it lands after it.
         KayitliIlerleme.BekleyenKazanmayaEkle(Runtime.Preferences, 1);

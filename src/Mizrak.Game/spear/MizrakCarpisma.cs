@@ -118,6 +118,7 @@ public sealed class MizrakCarpisma : Behaviour
         StartCoroutine(KasaPatlatmaAnim(kasa));
         kasa.Tag = GameObject.Untagged;
         Titresim.Oynat(this, TitresimTuru.HafifDarbe);
+        Ses.Cal(this, SesTuru.KasaPatlama);
     }
 
     IEnumerator ParaDonmeAnim(GameObject para)

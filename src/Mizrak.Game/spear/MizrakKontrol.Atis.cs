@@ -23,6 +23,7 @@ public sealed partial class MizrakKontrol
     {
         yield return new WaitForSeconds(gecikme);
         mizrakSistem.SetParent(null);
+        Ses.Cal(this, SesTuru.Atis);
         var govde = mizrakSistem.GameObject.AddComponent<Rigidbody>();
         float g = mizrakGercekUzunluk;
         govde.Velocity = 10f * ((1f - g / 20f) * Transform.Forward + (g / 10f + 1f) * Vector3.UnitY);

@@ -35,6 +35,7 @@ public sealed partial class MizrakKontrol
         EfektUret(saplamaEfekt, new Vector3(p.X, mizrakBas.Position.Y, p.Z));
         ruzgarEfekt.AdamKesildi_SuratPrtSysBas();
         ruzgarEfekt.EfektlerinScalineEkle(buyume);
+        if (CompareTag(Etiketler.Player)) Ses.Cal(this, SesTuru.Saplama);
         if (CompareTag(Etiketler.Player)) OyunKontrol.ok.RewardWordCagir();
         anaMizrak.BuyumeAyar();
     }

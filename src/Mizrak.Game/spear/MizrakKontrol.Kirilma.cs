@@ -42,6 +42,7 @@ public sealed partial class MizrakKontrol
         var yon = p - Transform.Position;
         var geri = yon.LengthSquared() > 1e-8f ? Vector3.Normalize(yon) * 0.5f : Vector3.Zero;
         EfektUret(carpmaEfekt, p - geri);
+        if (anaMizrak is { IsAlive: true } ana && ana.CompareTag(Etiketler.Player)) Ses.Cal(this, SesTuru.Kirilma);
     }
 
     /// <summary>Makes the falling piece of length <paramref name="k"/> behind the new end and hands it the bodies beyond the cut.</summary>
@@ -113,6 +114,7 @@ public sealed partial class MizrakKontrol
     public void ParcaEkle(float uzunluk)
     {
         MizrakBoyAta(mizrakUzunluk + uzunluk);
+        if (CompareTag(Etiketler.Player)) Ses.Cal(this, SesTuru.Parca);
         if (anaMizrak == null || !anaMizrak.IsAlive) return;
         foreach (var e in ekstra) e.ParcaEkle(uzunluk);
     }

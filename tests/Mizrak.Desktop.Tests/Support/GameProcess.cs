@@ -39,7 +39,11 @@ public sealed class GameProcess : IDisposable
 
     /// <summary>Starts the game with <paramref name="args"/>; with a null display, <c>DISPLAY</c> is removed from its
     /// environment.</summary>
-    public static GameProcess Launch(string? display, params string[] args)
+    public static GameProcess Launch(string? display, params string[] args) => Launch(display, null, args);
+
+    /// <summary>Starts the game as <see cref="Launch(string?, string[])"/> does, with <paramref name="environment"/>
+    /// set in its environment.</summary>
+    public static GameProcess Launch(string? display, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         var start = new ProcessStartInfo(DotnetHost)
         {
@@ -50,6 +54,7 @@ public sealed class GameProcess : IDisposable
         };
         start.ArgumentList.Add(ProgramPath);
         foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         if (display != null) start.Environment["DISPLAY"] = display;
         else start.Environment.Remove("DISPLAY");
         var game = new GameProcess(Process.Start(start)!, display);

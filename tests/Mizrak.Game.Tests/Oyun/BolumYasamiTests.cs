@@ -67,7 +67,7 @@ public sealed class BolumYasamiTests
         Assert.False(oyun.Ok.startObje.ActiveSelf);
         Assert.True(oyun.Ok.levelObje.ActiveInHierarchy);
         Assert.True(oyun.Ok.infoObje.ActiveInHierarchy);
-        Assert.False(oyun.Ok.titresimObje.ActiveSelf);
+        Assert.False(oyun.Ok.ayarlarAcButon.ActiveSelf);
     }
 
     [Fact]
@@ -100,6 +100,7 @@ public sealed class BolumYasamiTests
     {
         var kayit = Donen(2);
         var oyun = new OyunTestHost(kayit).Baslat();
+        oyun.Tikla(oyun.Ok.ayarlarAcButon);
         var resim = oyun.Ok.titresimObje.GetComponent<Mizrak.Engine.UI.Image>()!;
         Assert.Same(oyun.Ok.titresimAcikResim, resim.Sprite);
         oyun.Tikla(oyun.Ok.titresimObje);

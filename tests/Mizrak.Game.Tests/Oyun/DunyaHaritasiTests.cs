@@ -110,7 +110,7 @@ public sealed class DunyaHaritasiTests
         var oyun = new OyunTestHost(BolumYasamiTests.Donen(4)).Baslat();
         var ok = oyun.Ok;
         var buton = Kutusu(ok.worldProgressionAcButon);
-        GameObject[] digerleri = [ok.titresimObje, ok.paraObje, ok.mevcutLevelText.GameObject.Transform.Parent!.Parent!.GameObject,
+        GameObject[] digerleri = [ok.ayarlarAcButon, ok.paraObje, ok.mevcutLevelText.GameObject.Transform.Parent!.Parent!.GameObject,
             ok.kalanOyuncuText.GameObject, ok.nickInputObje, ok.skinMarketAcButon, ok.ucluMizrakAcButon,
             ok.startObje.GetComponentInChildren<Button>()!.GameObject];
         foreach (var obje in digerleri)

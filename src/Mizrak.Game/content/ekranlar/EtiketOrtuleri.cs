@@ -10,12 +10,12 @@ public static class EtiketOrtuleri
     {
         GameObject[] ogeler =
         [
-            ok.levelObje, ok.kalanOyuncuText.GameObject, ok.paraObje, ok.titresimObje, ok.infoObje, ok.rewardWordObje,
+            ok.levelObje, ok.kalanOyuncuText.GameObject, ok.paraObje, ok.ayarlarAcButon, ok.infoObje, ok.rewardWordObje,
             ok.nickInputObje, ok.ucluMizrakAcButon, ok.skinMarketAcButon, ok.worldProgressionAcButon, ok.jackpotAcButon,
             ok.startObje.Transform.Find("StartButon")!.GameObject, ok.startObje.Transform.Find("Ipucu")!.GameObject,
         ];
         foreach (var oge in ogeler) EtiketOrtusu.Ekle(oge);
-        foreach (var ekran in new[] { ok.winObje, ok.loseObje, ok.barPanelObje, ok.skinMarketObje, ok.worldProgressionObje, ok.jackpotObje, ok.duraklatmaObje })
+        foreach (var ekran in new[] { ok.winObje, ok.loseObje, ok.barPanelObje, ok.skinMarketObje, ok.worldProgressionObje, ok.jackpotObje, ok.ayarlarObje, ok.duraklatmaObje })
             EtiketOrtusu.Ekle(ekran, tumEkran: true);
     }
 }

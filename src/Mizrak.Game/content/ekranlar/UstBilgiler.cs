@@ -7,7 +7,7 @@ using static Mizrak.Game.Content.ArayuzKurucu;
 
 namespace Mizrak.Game.Content.Ekranlar;
 
-/// <summary>The always-present top elements: the bots-left label, the money counter, the vibration switch, and the
+/// <summary>The always-present top elements: the bots-left label, the money counter, the settings gear, and the
 /// hint shown while playing.</summary>
 public static class UstBilgiler
 {
@@ -44,14 +44,7 @@ public static class UstBilgiler
         ok.paraObje = para.GameObject;
         ok.animatifPara = ParaToplamaEfekti(kok);
 
-        var titresim = Kutu("Titresim", kok, UstSol, new Vector2(40, -50), new Vector2(130, 130));
-        var ikon = titresim.GameObject.AddComponent<Image>();
-        ikon.Sprite = Gorseller.TitresimAcik;
-        ikon.RaycastTarget = true;
-        titresim.GameObject.AddComponent<Button>().OnClick.AddListener(ok.TitresimButon);
-        ok.titresimObje = titresim.GameObject;
-        ok.titresimAcikResim = Gorseller.TitresimAcik;
-        ok.titresimKapaliResim = Gorseller.TitresimKapali;
+        AyarlarPaneli.DisliKur(kok, ok);
 
         ok.infoObje = Etiket("Info", kok, AltOrta, new Vector2(0, 300), new Vector2(1100, 80), "DRAG TO STEER", 56).GameObject;
         ok.infoObje.AddComponent<IpucuSolmasi>();

@@ -1,0 +1,73 @@
+using Mizrak.Desktop.Services.Audio;
+using Mizrak.Engine;
+using Mizrak.Engine.Hosting;
+using Mizrak.Game;
+using Xunit;
+
+namespace Mizrak.Desktop.Tests.Services.Audio;
+
+public sealed class DesktopSoundTests
+{
+    sealed class Device : IDisposable
+    {
+        public bool Closed;
+        public void Dispose() => Closed = true;
+    }
+
+    [Fact]
+    public void WithoutASoundDeviceTheGameSaysSoOnceAndPlaysOnSilent()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Seed = 3 });
+        GameSetup.Install(runtime);
+        var reports = new List<string>();
+        using var sound = DesktopSound.Install(runtime, reports.Add, _ => (null, "no sound device could be opened"));
+        Assert.Same(sound, runtime.Services.Get<ISesServisi>());
+        Assert.False(sound.Audible);
+        var host = new HeadlessHost(runtime);
+        host.Step(10);
+        foreach (var s in Enum.GetValues<SesTuru>()) sound.Cal(s);
+        sound.MuzikAcik = false;
+        host.Step(10);
+        Assert.Equal(["sound: no sound device could be opened; the game plays silent"], reports);
+    }
+
+    [Fact]
+    public void WithADeviceTheGamesSoundsAndItsMusicReachTheMixerAndTheDeviceClosesWithTheService()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Seed = 3 });
+        GameSetup.Install(runtime);
+        var device = new Device();
+        var reports = new List<string>();
+        using (var sound = DesktopSound.Install(runtime, reports.Add, m => (device, null)))
+        {
+            new HeadlessHost(runtime).Step(3);
+            Assert.True(sound.Audible);
+            // The game handed its music switch to the service as it started.
+            Assert.True(sound.MuzikAcik);
+            var mixer = sound.Mixer!;
+            var block = new float[Synth.Rate];
+            sound.MuzikAcik = false;
+            mixer.Mix(block);
+            mixer.Mix(block);
+            Assert.Equal(0, mixer.Playing);
+            sound.Cal(SesTuru.Olum);
+            mixer.Mix(block.AsSpan(0, 256));
+            Assert.Equal(1, mixer.Playing);
+            Assert.True(block.AsSpan(0, 256).ToArray().Max(MathF.Abs) > 0.01f);
+        }
+        Assert.True(device.Closed);
+        Assert.Empty(reports);
+    }
+
+    [Fact]
+    public void TheRealDeviceEitherOpensOrSaysWhyNot()
+    {
+        var mixer = new Mixer(SoundBank.Render());
+        var device = AudioDevice.TryOpen(mixer, out var problem);
+        using (device)
+        {
+            if (device == null) Assert.False(string.IsNullOrWhiteSpace(problem));
+            else Assert.Null(problem);
+        }
+    }
+}
