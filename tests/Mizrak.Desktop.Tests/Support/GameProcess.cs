@@ -184,7 +184,12 @@ public sealed class GameProcess : IDisposable
         using var tool = Process.Start(start)!;
         _ = tool.StandardError.ReadToEndAsync();
         using var file = new MemoryStream();
-        tool.StandardOutput.BaseStream.CopyTo(file);
+        // import can hang when the X server goes away under it: bound the read, so a test fails instead of waiting.
+        if (!tool.StandardOutput.BaseStream.CopyToAsync(file).Wait(TimeSpan.FromSeconds(60)))
+        {
+            tool.Kill();
+            Assert.Fail("import did not finish reading the game's window within 60 s");
+        }
         Assert.True(tool.WaitForExit(10_000) && tool.ExitCode == 0, "import could not read the game's window");
         return PngImage.Decode(file.ToArray());
     }
