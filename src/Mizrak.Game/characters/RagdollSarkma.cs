@@ -34,6 +34,7 @@ public sealed class RagdollSarkma : Behaviour
     }
 
     readonly List<Rigidbody> kemikler = new(8);
+    readonly List<BoxCollider?> kutular = new(8);
     readonly List<Vector3> merkezler = new(8), oncekiMerkezler = new(8);
     Uzuv[] uzuvlar = [];
     int uzuvAdet;
@@ -54,6 +55,7 @@ public sealed class RagdollSarkma : Behaviour
         GameObject.GetComponentsInChildren(kemikler);
         if (uzuvlar.Length < kemikler.Count) uzuvlar = new Uzuv[kemikler.Count];
         uzuvAdet = 0;
+        kutular.Clear();
         merkezler.Clear();
         oncekiMerkezler.Clear();
         foreach (var kemik in kemikler)
@@ -61,7 +63,8 @@ public sealed class RagdollSarkma : Behaviour
             kemik.IsSuspended = true;
             var t = kemik.Transform;
             if (t != sabit1 && t != sabit2 && kemik.GetComponent<CharacterJoint>() is { } eklem) UzuvEkle(t, eklem);
-            var m = Merkez(kemik);
+            kutular.Add(kemik.GetComponent<BoxCollider>());
+            var m = Merkez(t, kutular[^1]);
             merkezler.Add(m);
             oncekiMerkezler.Add(m);
         }
@@ -115,7 +118,7 @@ public sealed class RagdollSarkma : Behaviour
         for (int i = 0; i < kemikler.Count; i++)
         {
             oncekiMerkezler[i] = merkezler[i];
-            if (kemikler[i].IsAlive) merkezler[i] = Merkez(kemikler[i]);
+            if (kemikler[i].IsAlive) merkezler[i] = Merkez(kemikler[i].Transform, kutular[i]);
         }
         sonAdim = dt;
     }
@@ -168,9 +171,5 @@ public sealed class RagdollSarkma : Behaviour
     }
 
     /// <summary>The centre of a bone's box in the world, whose motion a released bone goes on with.</summary>
-    static Vector3 Merkez(Rigidbody kemik)
-    {
-        var t = kemik.Transform;
-        return kemik.GetComponent<BoxCollider>() is { } kutu ? t.TransformPoint(kutu.Center) : t.Position;
-    }
+    static Vector3 Merkez(Transform t, BoxCollider? kutu) => kutu != null ? t.TransformPoint(kutu.Center) : t.Position;
 }
