@@ -43,6 +43,10 @@ public sealed class RagdollSarkma : Behaviour
     /// <summary>The body hangs on a spear.</summary>
     public bool asili;
 
+    /// <summary>Height of the floor's top (the arena's floor lies at 0): a swinging limb rests on it rather than going
+    /// through, as it would on a spear stuck in the ground after the victory throw.</summary>
+    public float zeminYuksekligi;
+
     /// <summary>Number of limbs that swing while the body hangs.</summary>
     public int UzuvAdet => uzuvAdet;
 
@@ -114,7 +118,7 @@ public sealed class RagdollSarkma : Behaviour
         float oran = dt / sonAdim;
         float sonum = MathF.Exp(-Sonum * dt);
         var dusus = new Vector3(0f, -Yercekimi * dt * dt, 0f);
-        for (int i = 0; i < uzuvAdet; i++) Salla(ref uzuvlar[i], oran * sonum, dusus);
+        for (int i = 0; i < uzuvAdet; i++) Salla(ref uzuvlar[i], oran * sonum, dusus, zeminYuksekligi);
         for (int i = 0; i < kemikler.Count; i++)
         {
             oncekiMerkezler[i] = merkezler[i];
@@ -124,8 +128,9 @@ public sealed class RagdollSarkma : Behaviour
     }
 
     /// <summary>One step of a limb's swing: its end keeps its motion (damped), falls, stays at the limb's length from
-    /// the pivot and within the joint's cone around the rest direction; the bone is turned to point at it.</summary>
-    static void Salla(ref Uzuv u, float tasima, Vector3 dusus)
+    /// the pivot, within the joint's cone around the rest direction and above the floor; the bone is turned to point at
+    /// it.</summary>
+    static void Salla(ref Uzuv u, float tasima, Vector3 dusus, float zemin)
     {
         var t = u.Kemik;
         if (!t.IsAlive) return;
@@ -139,7 +144,9 @@ public sealed class RagdollSarkma : Behaviour
         float uzunluk = yon.Length();
         yon = uzunluk > 1e-6f ? yon / uzunluk : dinlenmeYonu;
         yon = KoniyeSinirla(yon, dinlenmeYonu, u.EnAzCos);
-        u.Uc = pivot + yon * (u.Boy * (u.Eksen * t.LossyScale).Length());
+        float boy = u.Boy * (u.Eksen * t.LossyScale).Length();
+        yon = ZemindenKaldir(yon, pivot, boy, zemin, dinlenmeYonu);
+        u.Uc = pivot + yon * boy;
         t.Rotation = Quaternion.Normalize(Donus(dinlenmeYonu, yon) * dinlenme);
     }
 
@@ -154,6 +161,19 @@ public sealed class RagdollSarkma : Behaviour
         if (yanBoy < 1e-6f) return eksen;
         float sin = MathF.Sqrt(MathF.Max(0f, 1f - enAzCos * enAzCos));
         return eksen * enAzCos + yan / yanBoy * sin;
+    }
+
+    /// <summary><paramref name="yon"/> turned up, keeping its heading, just far enough that a limb of length
+    /// <paramref name="boy"/> from <paramref name="pivot"/> ends on the floor at <paramref name="zemin"/> instead of
+    /// below it. A pivot under the floor is left alone.</summary>
+    static Vector3 ZemindenKaldir(Vector3 yon, Vector3 pivot, float boy, float zemin, Vector3 dinlenmeYonu)
+    {
+        if (pivot.Y + yon.Y * boy >= zemin || pivot.Y <= zemin) return yon;
+        float y = (zemin - pivot.Y) / boy;
+        var yatay = new Vector3(yon.X, 0f, yon.Z);
+        if (yatay.LengthSquared() < 1e-8f) yatay = new Vector3(dinlenmeYonu.X, 0f, dinlenmeYonu.Z);
+        if (yatay.LengthSquared() < 1e-8f) yatay = Vector3.UnitX;
+        return Vector3.Normalize(Vector3.Normalize(yatay) * MathF.Sqrt(MathF.Max(0f, 1f - y * y)) + new Vector3(0f, y, 0f));
     }
 
     /// <summary>The shortest rotation that turns direction <paramref name="a"/> into <paramref name="b"/> (both unit).</summary>

@@ -52,7 +52,7 @@ public sealed class AsiliCesetTests
     }
 
     [Fact]
-    public void AHangingBodyMovesWithItsSpearAndItsLimbsSwingWhenTheSpearTurnsThenSettle()
+    public void AHangingBodyMovesWithItsSpearAndItsLimbsSwingWhenTheSpearTurnsThenComeToRest()
     {
         var (oyun, olduren, kok) = AsiliCeset();
         var sistem = olduren.Mizrak().mizrakSistem;
@@ -72,8 +72,29 @@ public sealed class AsiliCesetTests
         Assert.True(enBuyuk > 0.05f, $"the leg swung only {enBuyuk}");
 
         oyun.Sure(4f);
-        Assert.True(Yon(bacak).Y < -0.99f, $"the leg still points {Yon(bacak)}");
+        var durgun = Yon(bacak);
+        oyun.Sure(0.3f);
+        Assert.True(Vector3.Distance(Yon(bacak), durgun) < 0.01f, $"the leg still swings: {durgun} then {Yon(bacak)}");
+        Assert.True(Yon(bacak).Y < -0.6f, $"the leg points {Yon(bacak)}");
         Assert.All(Kemikler(kok), k => Assert.False(k.IsSimulated, k.Name));
+    }
+
+    [Fact]
+    public void AHangingBodyLowerThanItsLegsRestsThemOnTheFloorInsteadOfSinkingIn()
+    {
+        var (oyun, olduren, kok) = AsiliCeset();
+        var sistem = olduren.Mizrak().mizrakSistem;
+        // As on a spear stuck in the ground after the victory throw: the hips come down to 0.35 above the floor.
+        sistem.Position += new Vector3(0f, 0.35f - kok.Position.Y, 0f);
+        oyun.Sure(1f);
+        foreach (var bacak in new[] { kok.GetChild(0), kok.GetChild(1) })
+        {
+            var kutu = bacak.GameObject.GetComponent<BoxCollider>()!;
+            var uc = bacak.TransformPoint(kutu.Center * 2f);
+            float boy = Vector3.Distance(uc, bacak.Position);
+            Assert.True(bacak.Position.Y - boy < -0.1f, "hanging straight down it would not reach the floor");
+            Assert.InRange(uc.Y, -0.02f, 0.1f);
+        }
     }
 
     [Fact]
