@@ -4,7 +4,8 @@ namespace Mizrak.Bench.Game;
 
 /// <summary>
 /// A level of 18 bots at full play, headless: the cost of one 1/60 s frame with its physics steps, and what a frame
-/// allocates. The levels are played twice and the second play is measured: in the first the .NET runtime still compiles
+/// allocates; then the same level crowded with 36 and 72 bots, whose frame times show how the cost grows with the
+/// number of characters. The levels are played twice and the second play is measured: in the first the .NET runtime still compiles
 /// and re-optimises the code (its median is reported as the first-play figure), while a real session plays for minutes.
 /// Besides the mean, the allocation figures give the median frame, the share of frames that allocate, and the same for
 /// steady frames: those in which, and in the frame before which, no bot died and no object was made (kills, spawns and
@@ -14,12 +15,14 @@ public sealed class LevelFrameBenchmark : IBenchmark
 {
     public string Name => "level-frame";
 
+    static readonly int[] CrowdedBots = [36, 72];
+
     public IReadOnlyList<Figure> Run()
     {
         var firstPlay = LevelFrames.Play();
         var f = LevelFrames.Play();
-        return
-        [
+        var figures = new List<Figure>
+        {
             new("frames measured", f.Count, "frames"),
             new("median frame", f.FrameTime(0.5), "ms"),
             new("p95 frame", f.FrameTime(0.95), "ms"),
@@ -31,6 +34,15 @@ public sealed class LevelFrameBenchmark : IBenchmark
             new("steady frames (no kill, nothing made)", f.SteadyCount, "frames"),
             new("allocated per steady frame", f.MeanBytes(steadyOnly: true), "bytes"),
             new("steady frames that allocate", f.AllocatingShare(steadyOnly: true) * 100, "%"),
-        ];
+        };
+        foreach (int bots in CrowdedBots)
+        {
+            LevelFrames.Play(bots);
+            var crowded = LevelFrames.Play(bots);
+            figures.Add(new($"frames measured, {bots} bots", crowded.Count, "frames"));
+            figures.Add(new($"median frame, {bots} bots", crowded.FrameTime(0.5), "ms"));
+            figures.Add(new($"p95 frame, {bots} bots", crowded.FrameTime(0.95), "ms"));
+        }
+        return figures;
     }
 }

@@ -7,11 +7,12 @@ using Mizrak.Game;
 
 namespace Mizrak.Bench.Game;
 
-/// <summary>The frames of four levels of 18 bots played by the autoplay pilot: each frame's time and allocated bytes, and
-/// whether it was steady (no bot died and no object was made in it or in the frame before).</summary>
+/// <summary>The frames of four levels played by the autoplay pilot, of 18 bots or, with bots added before the start, more:
+/// each frame's time and allocated bytes, and whether it was steady (no bot died and no object was made in it or in the
+/// frame before).</summary>
 internal sealed class LevelFrames
 {
-    const int WarmUpFrames = 120, MeasuredFrames = 1200, Seeds = 4;
+    const int WarmUpFrames = 120, MeasuredFrames = 1200, Seeds = 4, Level = 3;
 
     readonly List<double> times = new(MeasuredFrames * Seeds);
     readonly List<long> bytes = new(MeasuredFrames * Seeds);
@@ -22,27 +23,34 @@ internal sealed class LevelFrames
 
     public int SteadyCount => steady.Count(s => s);
 
-    /// <summary>Plays the levels (seeds 1 to 4, level 3) and records their frames.</summary>
-    public static LevelFrames Play()
+    /// <summary>Plays the levels (seeds 1 to 4, level 3, <paramref name="bots"/> bots) and records their frames.</summary>
+    public static LevelFrames Play(int? bots = null)
     {
         var frames = new LevelFrames();
-        for (int seed = 1; seed <= Seeds; seed++) frames.PlayLevel(seed);
+        for (int seed = 1; seed <= Seeds; seed++) frames.PlayLevel(seed, bots ?? BolumUretim.BotAdedi(Level));
         return frames;
     }
 
-    void PlayLevel(int seed)
+    void PlayLevel(int seed, int bots)
     {
         var prefs = new MemoryPreferenceStore();
-        prefs.SetInt(KayitAnahtarlari.Level, 3);
+        prefs.SetInt(KayitAnahtarlari.Level, Level);
         prefs.SetInt(KayitAnahtarlari.Titresim, 0);
         var runtime = new Runtime(new RuntimeOptions { Seed = seed, Preferences = prefs });
         runtime.AddSystem(RuntimePhase.Draw, new SceneDrawSystem());
         GameSetup.Install(runtime);
         var pilot = new OtoPilot(runtime);
+        int crowded = -1;
         for (int i = 0; i < WarmUpFrames || !OyunKontrol.oyunda; i++)
         {
             pilot.Adim();
             runtime.Frame(HeadlessHost.FrameTime);
+            // Each scene load generates the level anew (a first session reloads once): crowd the one that is played.
+            if (runtime.Scene.LoadCount != crowded && !OyunKontrol.oyunda)
+            {
+                crowded = runtime.Scene.LoadCount;
+                ExtraBots.Place(runtime, bots - OyunKontrol.dusmanAdet);
+            }
         }
         var scene = runtime.Scene;
         int load = scene.LoadCount;

@@ -10,9 +10,11 @@ using L = Mizrak.Bench.Physics.ReferenceLayout;
 namespace Mizrak.Bench.Physics;
 
 /// <summary>
-/// The reference arena written straight against Jitter2, the simplest way: triggers are kinematic bodies that the tree
-/// filter keeps out of every contact, set to their carriers' poses each step and queried through the tree after it, with
-/// the exact overlap test and a hash-set diff for enter, stay and exit. Bones need nothing while alive and are left out.
+/// The reference arena written straight against Jitter2. Its trigger volumes are either kept out of the world, as the
+/// runtime keeps them (each step every trigger's box is placed at its carrier's pose and the world's tree is queried
+/// with it), or, the simplest way, put into it as kinematic bodies that the tree filter keeps out of every contact, set
+/// to their carriers' poses each step and queried through the tree after it. Either way the exact overlap test decides
+/// and a hash-set diff gives enter, stay and exit. Bones need nothing while alive and are left out.
 /// </summary>
 internal sealed class RawJitterScene : IDisposable
 {
@@ -23,9 +25,16 @@ internal sealed class RawJitterScene : IDisposable
 
     struct Carried
     {
-        public RigidBody Body;
+        /// <summary>The trigger's kinematic body, or null for one kept out of the world.</summary>
+        public RigidBody? Body;
+        public BoxShape Shape;
         public int Carrier;
         public Vector3 Offset;
+        /// <summary>The key of the trigger in its pairs.</summary>
+        public ulong Id;
+        /// <summary>The trigger has a body of its own (the spear), so it meets its carrier and the carrier's other
+        /// triggers, as in the component scene.</summary>
+        public bool OwnBody;
     }
 
     struct Hits : ISink<IDynamicTreeProxy>
@@ -35,17 +44,29 @@ internal sealed class RawJitterScene : IDisposable
         public readonly void Add(in IDynamicTreeProxy item) => List.Add(item);
     }
 
+    struct TriggerPose
+    {
+        public JVector Position;
+        public JQuaternion Orientation;
+        public JBoundingBox Box;
+    }
+
     static readonly Tag SolidTag = new(false), TriggerTag = new(true);
 
     readonly World world;
+    readonly bool triggersInWorld;
     readonly RigidBody[] characters = new RigidBody[L.Characters];
     readonly List<Carried> triggers = new();
     readonly List<IDynamicTreeProxy> candidates = new(256);
+    readonly TriggerPose[] poses = new TriggerPose[L.Characters * 3];
+    readonly int[] order = new int[L.Characters * 3];
     HashSet<ulong> current = new(512), previous = new(512);
     float time;
 
-    public RawJitterScene()
+    /// <param name="triggersInWorld">Put the triggers into the world as kinematic bodies instead of keeping them out.</param>
+    public RawJitterScene(bool triggersInWorld)
     {
+        this.triggersInWorld = triggersInWorld;
         world = new World { SubstepCount = 2, SolverIterations = (6, 4), SolveMode = SolveMode.Deterministic };
         world.DynamicTree.Filter = static (a, b) => World.DefaultDynamicTreeFilter(a, b) && !IsTrigger(a) && !IsTrigger(b);
         Add(new Vector3(0, -0.5f, 0), L.FloorSize, MotionType.Static, SolidTag);
@@ -58,9 +79,9 @@ internal sealed class RawJitterScene : IDisposable
             c.SetMassInertia(60f);
             c.AllowedMotion = MotionAxes.Linear;
             characters[i] = c;
-            Carry(i, L.SpearOffset, L.SpearSize);
-            Carry(i, L.SightOffset, L.SightSize);
-            Carry(i, L.ReachOffset, L.ReachSize);
+            Carry(i, L.SpearOffset, L.SpearSize, ownBody: true);
+            Carry(i, L.SightOffset, L.SightSize, ownBody: false);
+            Carry(i, L.ReachOffset, L.ReachSize, ownBody: false);
         }
     }
 
@@ -87,10 +108,19 @@ internal sealed class RawJitterScene : IDisposable
         return body;
     }
 
-    void Carry(int carrier, Vector3 offset, Vector3 size)
+    void Carry(int carrier, Vector3 offset, Vector3 size, bool ownBody)
     {
-        var body = Add(L.CharacterStart(carrier) + offset, size, MotionType.Kinematic, TriggerTag);
-        triggers.Add(new Carried { Body = body, Carrier = carrier, Offset = offset });
+        RigidBody? body = null;
+        BoxShape shape;
+        if (triggersInWorld)
+        {
+            body = Add(L.CharacterStart(carrier) + offset, size, MotionType.Kinematic, TriggerTag);
+            shape = (BoxShape)body.Shapes[0];
+        }
+        else shape = new BoxShape(size.X, size.Y, size.Z);
+        // Ids of shapes in the world count up from 1; those out of it count down from the top so that none meet.
+        ulong id = body != null ? shape.ShapeId : uint.MaxValue - (ulong)triggers.Count;
+        triggers.Add(new Carried { Body = body, Shape = shape, Carrier = carrier, Offset = offset, Id = id, OwnBody = ownBody });
     }
 
     public void Step()
@@ -105,38 +135,47 @@ internal sealed class RawJitterScene : IDisposable
             var q = L.Facing(heading);
             c.Orientation = new JQuaternion(q.X, q.Y, q.Z, q.W);
         }
-        foreach (var t in triggers)
+        if (triggersInWorld)
         {
-            var carrier = characters[t.Carrier];
-            var offset = JVector.Transform(new JVector(t.Offset.X, t.Offset.Y, t.Offset.Z), carrier.Orientation);
-            t.Body.Position = carrier.Position + offset;
-            t.Body.Orientation = carrier.Orientation;
+            foreach (var t in triggers)
+            {
+                var carrier = characters[t.Carrier];
+                t.Body!.Position = Place(t, carrier);
+                t.Body.Orientation = carrier.Orientation;
+            }
         }
         world.Step(Mizrak.Engine.GameTime.FixedStep, multiThread: false);
         QueryTriggers();
     }
 
+    static JVector Place(in Carried t, RigidBody carrier) =>
+        carrier.Position + JVector.Transform(new JVector(t.Offset.X, t.Offset.Y, t.Offset.Z), carrier.Orientation);
+
     void QueryTriggers()
     {
         (previous, current) = (current, previous);
         current.Clear();
-        foreach (var t in triggers)
+        for (int i = 0; i < triggers.Count; i++)
         {
-            var shape = t.Body.Shapes[0];
-            var box = shape.WorldBoundingBox;
-            var hits = new Hits { List = candidates };
-            candidates.Clear();
-            world.DynamicTree.Query(ref hits, box);
-            foreach (var proxy in candidates)
+            var t = triggers[i];
+            ref var pose = ref poses[i];
+            if (t.Body != null)
             {
-                if (proxy is not RigidBodyShape other || other.RigidBody == t.Body || other.RigidBody == characters[t.Carrier]) continue;
-                var a = t.Body;
-                var b = other.RigidBody;
-                if (!NarrowPhase.Overlap(shape, other, a.Orientation, b.Orientation, a.Position, b.Position)) continue;
-                ulong ka = shape.ShapeId, kb = other.ShapeId;
-                current.Add(ka < kb ? (ka << 32) | kb : (kb << 32) | ka);
+                pose.Position = t.Body.Position;
+                pose.Orientation = t.Body.Orientation;
+                pose.Box = t.Shape.WorldBoundingBox;
+            }
+            else
+            {
+                // After the step, where the carrier now is.
+                var carrier = characters[t.Carrier];
+                pose.Position = Place(t, carrier);
+                pose.Orientation = carrier.Orientation;
+                ShapeHelper.CalculateBoundingBox(t.Shape, pose.Orientation, pose.Position, out pose.Box);
             }
         }
+        for (int i = 0; i < triggers.Count; i++) QuerySolids(i);
+        if (!triggersInWorld) SweepTriggers();
         // Each pair gives both sides an enter or a stay, or an exit when it ended.
         foreach (var key in current)
         {
@@ -146,4 +185,58 @@ internal sealed class RawJitterScene : IDisposable
         foreach (var key in previous)
             if (!current.Contains(key)) Exits += 2;
     }
+
+    /// <summary>The solid shapes (and, in the world, the other triggers) that trigger <paramref name="i"/> overlaps,
+    /// found through the world's tree.</summary>
+    void QuerySolids(int i)
+    {
+        var t = triggers[i];
+        ref readonly var pose = ref poses[i];
+        var carrier = characters[t.Carrier];
+        var hits = new Hits { List = candidates };
+        candidates.Clear();
+        world.DynamicTree.Query(ref hits, pose.Box);
+        foreach (var proxy in candidates)
+        {
+            if (proxy is not RigidBodyShape other || other.RigidBody == t.Body || (other.RigidBody == carrier && !t.OwnBody)) continue;
+            var b = other.RigidBody;
+            if (!NarrowPhase.Overlap(t.Shape, other, pose.Orientation, b.Orientation, pose.Position, b.Position)) continue;
+            AddPair(t.Id, other.ShapeId);
+        }
+    }
+
+    /// <summary>Triggers kept out of the world meet each other through a sort and sweep of their boxes along x.</summary>
+    void SweepTriggers()
+    {
+        int n = triggers.Count;
+        for (int i = 0; i < n; i++) order[i] = i;
+        // Insertion sort: the order of the last step is nearly right.
+        for (int i = 1; i < n; i++)
+        {
+            int e = order[i];
+            int j = i - 1;
+            while (j >= 0 && poses[order[j]].Box.Min.X > poses[e].Box.Min.X)
+            {
+                order[j + 1] = order[j];
+                j--;
+            }
+            order[j + 1] = e;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            int a = order[i];
+            ref readonly var pa = ref poses[a];
+            for (int k = i + 1; k < n && poses[order[k]].Box.Min.X <= pa.Box.Max.X; k++)
+            {
+                int b = order[k];
+                ref readonly var pb = ref poses[b];
+                if (triggers[a].Carrier == triggers[b].Carrier && !triggers[a].OwnBody && !triggers[b].OwnBody) continue;
+                if (pa.Box.Min.Y > pb.Box.Max.Y || pb.Box.Min.Y > pa.Box.Max.Y || pa.Box.Min.Z > pb.Box.Max.Z || pb.Box.Min.Z > pa.Box.Max.Z) continue;
+                if (!NarrowPhase.Overlap(triggers[a].Shape, triggers[b].Shape, pa.Orientation, pb.Orientation, pa.Position, pb.Position)) continue;
+                AddPair(triggers[a].Id, triggers[b].Id);
+            }
+        }
+    }
+
+    void AddPair(ulong ka, ulong kb) => current.Add(ka < kb ? (ka << 32) | kb : (kb << 32) | ka);
 }

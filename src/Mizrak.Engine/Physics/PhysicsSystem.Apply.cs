@@ -48,7 +48,7 @@ public sealed partial class PhysicsSystem
         foreach (var c in colliders)
             if (WantsShape(c) && c.Attached != null) c.Attached.HasContactShape = true;
         foreach (var b in bodies)
-            b.WantsWorld = b.Live && (!b.IsKinematic || b.HasContactShape || JoinedToDynamic(b));
+            b.WantsWorld = b.Live && !b.IsSuspended && (!b.IsKinematic || b.HasContactShape || JoinedToDynamic(b));
         foreach (var j in joints)
         {
             var own = j.Body;
@@ -86,7 +86,7 @@ public sealed partial class PhysicsSystem
         foreach (var j in body.Joints)
         {
             var other = j.Body == body ? j.Partner : j.Body;
-            if (other is { Live: true, IsKinematic: false }) return true;
+            if (other is { Live: true, IsKinematic: false, IsSuspended: false }) return true;
         }
         return false;
     }
@@ -94,8 +94,10 @@ public sealed partial class PhysicsSystem
     /// <summary>The layer that decides a solid collider's contacts: its body's, or its own for a static collider.</summary>
     static int ContactLayer(Collider c) => c.Attached?.Layer ?? c.GameObject.Layer;
 
-    bool WantsShape(Collider c) =>
-        c.Participates && !c.IsTrigger && (c.Attached == null || c.Attached.Live) && Layers.MeetsAny(ContactLayer(c));
+    /// <summary>A collider counts while it is static or its body is live and not suspended.</summary>
+    static bool BodyTakesPart(Collider c) => c.Attached == null || (c.Attached.Live && !c.Attached.IsSuspended);
+
+    bool WantsShape(Collider c) => c.Participates && !c.IsTrigger && BodyTakesPart(c) && Layers.MeetsAny(ContactLayer(c));
 
     bool ShapeIsRight(Collider c) =>
         WantsShape(c) && c.Shape!.Owner == c.Attached && (c.Attached == null || c.Attached.WantsWorld);
@@ -241,7 +243,7 @@ public sealed partial class PhysicsSystem
         foreach (var c in colliders)
         {
             if (c.Shape != null) shaped.Add(c);
-            bool member = c.Participates && (c.Attached == null || c.Attached.Live) && Layers.MeetsAny(c.GameObject.Layer);
+            bool member = c.Participates && BodyTakesPart(c) && Layers.MeetsAny(c.GameObject.Layer);
             if (member) triggers.AddMember(c);
             else c.Pose = default; // it sweeps from nowhere when it comes back
             c.InTriggerWork = member;

@@ -16,6 +16,7 @@ public sealed class Rigidbody : Component
     bool useGravity = true;
     bool isKinematic;
     bool freezeRotation;
+    bool isSuspended;
     Vector3 velocity;
     Vector3 angularVelocity;
 
@@ -43,7 +44,7 @@ public sealed class Rigidbody : Component
         {
             Check(value, nameof(Velocity));
             velocity = value;
-            if (isKinematic) VelocityPending = true;
+            if (isKinematic || isSuspended) VelocityPending = true;
             else if (Body != null) Body.Velocity = PhysicsMath.ToJitter(value);
         }
     }
@@ -56,7 +57,7 @@ public sealed class Rigidbody : Component
         {
             Check(value, nameof(AngularVelocity));
             angularVelocity = value;
-            if (isKinematic) VelocityPending = true;
+            if (isKinematic || isSuspended) VelocityPending = true;
             else if (Body != null) Body.AngularVelocity = PhysicsMath.ToJitter(value);
         }
     }
@@ -73,6 +74,24 @@ public sealed class Rigidbody : Component
         {
             if (isKinematic == value) return;
             isKinematic = value;
+            System?.MarkDirty();
+        }
+    }
+
+    /// <summary>
+    /// True for a body set aside from the simulation while something else poses it (a body carried and animated by a
+    /// script, say): it neither moves under physics nor touches or triggers anything, its joints hold nothing, and its
+    /// transform stays wherever its parents and scripts put it, at no cost. It keeps its settings and the velocities it
+    /// holds; cleared, it comes back where its transform is, kinematic or dynamic as set, with those velocities (set
+    /// <see cref="Velocity"/> while it is suspended to give it one). The change takes effect at the next physics step.
+    /// </summary>
+    public bool IsSuspended
+    {
+        get => isSuspended;
+        set
+        {
+            if (isSuspended == value) return;
+            isSuspended = value;
             System?.MarkDirty();
         }
     }

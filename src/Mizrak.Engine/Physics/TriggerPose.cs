@@ -12,6 +12,8 @@ internal struct TriggerPose
 {
     /// <summary>Most slices one pair is tested in per step.</summary>
     public const int MaxSlices = 32;
+    /// <summary>Thinner boxes are left to the full tests: their overlap is too slight to call by the centre alone.</summary>
+    const float ContainmentThickness = 1e-3f;
 
     public Vector3 Center;
     public Quaternion Rotation;
@@ -86,39 +88,53 @@ internal struct TriggerPose
     }
 
     /// <summary>True when the two boxes overlap now or, for fast movers, at any slice of their motion since last step. The
-    /// separating-axis test settles the clear cases; Jitter's GJK test decides the boxes that nearly touch.</summary>
+    /// poses of this step are tested first, since most pairs that overlap at all still do; the slices in between only
+    /// when they do not.</summary>
     public static bool Overlap(in TriggerPose a, in TriggerPose b)
     {
+        var boxA = new BoxSupport(PhysicsMath.ToJitter(a.Half));
+        var boxB = new BoxSupport(PhysicsMath.ToJitter(b.Half));
+        float reach = a.Radius + b.Radius;
+        if (Overlap(boxA, boxB, a, b, a.Center, a.Rotation, b.Center, b.Rotation, reach)) return true;
         int slices = 1;
         float relative = a.Reach + b.Reach;
         float slice = a.Thinnest + b.Thinnest;
         if (relative > slice)
             slices = Math.Min(MaxSlices, (int)MathF.Ceiling(relative / MathF.Max(slice, 1e-4f)));
-        var boxA = new BoxSupport(PhysicsMath.ToJitter(a.Half));
-        var boxB = new BoxSupport(PhysicsMath.ToJitter(b.Half));
-        float reach = a.Radius + b.Radius;
-        for (int i = 1; i <= slices; i++)
+        for (int i = 1; i < slices; i++)
         {
             float s = (float)i / slices;
-            Vector3 ca, cb;
-            Quaternion ra, rb;
-            if (i == slices) { ca = a.Center; cb = b.Center; ra = a.Rotation; rb = b.Rotation; }
-            else
-            {
-                ca = Vector3.Lerp(a.PreviousCenter, a.Center, s);
-                cb = Vector3.Lerp(b.PreviousCenter, b.Center, s);
-                ra = Quaternion.Slerp(a.PreviousRotation, a.Rotation, s);
-                rb = Quaternion.Slerp(b.PreviousRotation, b.Rotation, s);
-            }
-            if (Vector3.DistanceSquared(ca, cb) > reach * reach) continue;
-            var verdict = BoxSeparation.Test(ca, ra, a.Half, cb, rb, b.Half);
-            if (verdict == BoxSeparation.Verdict.Apart) continue;
-            if (verdict == BoxSeparation.Verdict.Overlap) return true;
-            if (NarrowPhase.Overlap(boxA, boxB, PhysicsMath.ToJitter(ra), PhysicsMath.ToJitter(rb),
-                    PhysicsMath.ToJitter(ca), PhysicsMath.ToJitter(cb)))
-                return true;
+            var ca = Vector3.Lerp(a.PreviousCenter, a.Center, s);
+            var cb = Vector3.Lerp(b.PreviousCenter, b.Center, s);
+            var ra = Quaternion.Slerp(a.PreviousRotation, a.Rotation, s);
+            var rb = Quaternion.Slerp(b.PreviousRotation, b.Rotation, s);
+            if (Overlap(boxA, boxB, a, b, ca, ra, cb, rb, reach)) return true;
         }
         return false;
+    }
+
+    /// <summary>The two boxes at one pose each: the separating-axis test settles the clear cases; Jitter's GJK test
+    /// decides the boxes that nearly touch.</summary>
+    static bool Overlap(in BoxSupport boxA, in BoxSupport boxB, in TriggerPose a, in TriggerPose b,
+        Vector3 ca, Quaternion ra, Vector3 cb, Quaternion rb, float reach)
+    {
+        if (Vector3.DistanceSquared(ca, cb) > reach * reach) return false;
+        // A box whose centre lies inside the other box overlaps it beyond doubt: no need to look for a separating axis.
+        if (Contains(ca, ra, a.Half, cb, b.Thinnest) || Contains(cb, rb, b.Half, ca, a.Thinnest)) return true;
+        var verdict = BoxSeparation.Test(ca, ra, a.Half, cb, rb, b.Half);
+        if (verdict != BoxSeparation.Verdict.Unsure) return verdict == BoxSeparation.Verdict.Overlap;
+        return NarrowPhase.Overlap(boxA, boxB, PhysicsMath.ToJitter(ra), PhysicsMath.ToJitter(rb),
+            PhysicsMath.ToJitter(ca), PhysicsMath.ToJitter(cb));
+    }
+
+    /// <summary>True when <paramref name="point"/>, the centre of a box at least <paramref name="thickness"/> thick (half
+    /// extent), lies inside the box at <paramref name="center"/> turned by <paramref name="rotation"/>: then every axis
+    /// finds the two boxes overlapping by at least that thickness, so the separating-axis test could only answer yes.</summary>
+    static bool Contains(Vector3 center, Quaternion rotation, Vector3 half, Vector3 point, float thickness)
+    {
+        if (thickness < ContainmentThickness) return false;
+        var local = Vector3.Transform(point - center, Quaternion.Conjugate(rotation));
+        return MathF.Abs(local.X) < half.X && MathF.Abs(local.Y) < half.Y && MathF.Abs(local.Z) < half.Z;
     }
 
     /// <summary>Half extents of the world box around a rotated box.</summary>

@@ -4,35 +4,39 @@ namespace Mizrak.Engine.Physics;
 
 /// <summary>
 /// The trigger work of one physics step. Every collider that a trigger may meet gets the box of the volume it swept since
-/// last step; a sort and sweep along x gives the candidate pairs; Jitter's exact overlap test (in slices for fast movers)
-/// decides; the pairs are compared with last step's to give enter, stay and exit, which go to the scripts. Everything is
-/// reused from step to step: steady play allocates nothing.
+/// last step; a grid over the ground plane (x, z) gives the candidate pairs, those whose boxes share a cell, so that the
+/// work grows with the colliders and their true neighbours rather than with everything that lies in the same strip of
+/// the arena; Jitter's exact overlap test (in slices for fast movers) decides; the pairs are compared with last step's to
+/// give enter, stay and exit, which go to the scripts. Everything is reused from step to step: steady play allocates
+/// nothing.
 /// </summary>
-internal sealed class TriggerTracker(PhysicsLayers layers)
+internal sealed partial class TriggerTracker(PhysicsLayers layers)
 {
-    /// <summary>What the sweep needs of one collider, packed so that rejecting a candidate reads no collider.</summary>
-    struct Entry : IComparable<Entry>
+    /// <summary>What the pair search needs of one collider, packed so that rejecting a candidate reads no collider.</summary>
+    struct Entry
     {
         public float MinX, MaxX, MinY, MaxY, MinZ, MaxZ;
         public int Member;
         /// <summary>Id of the collider's rigid body, 0 for none.</summary>
         public int Body;
         public int Layer;
+        /// <summary>The layers this one meets.</summary>
+        public uint Meets;
         public bool IsTrigger;
-
-        public readonly bool Before(in Entry other) => MinX < other.MinX || (MinX == other.MinX && Member < other.Member);
-
-        public readonly int CompareTo(Entry other) => Before(other) ? -1 : other.Before(this) ? 1 : 0;
+        /// <summary>The first grid cell the box covers, on each axis.</summary>
+        public int CellX, CellZ;
+        /// <summary>Too big for the grid: tested against every entry.</summary>
+        public bool Large;
     }
 
     readonly List<Collider> members = new(128);
-    /// <summary>The members that can meet a trigger, sorted by <see cref="Entry.MinX"/> as of the last step: motion between
-    /// two steps is small, so an insertion sort puts them back in order in about one pass.</summary>
+    /// <summary>The members that can meet a trigger.</summary>
     Entry[] entries = new Entry[128];
     int entryCount;
     /// <summary>For each member, whether it was in <see cref="entries"/> at the last step.</summary>
     bool[] swept = new bool[128];
     bool membersChanged = true;
+    readonly CandidateGrid grid = new();
     List<TriggerPair> current = new(64);
     List<TriggerPair> previous = new(64);
     readonly List<TriggerEvent> events = new(64);
@@ -83,17 +87,10 @@ internal sealed class TriggerTracker(PhysicsLayers layers)
         uint meetsTrigger = 0;
         for (int i = 0; i < n; i++)
             if (members[i].IsTrigger) meetsTrigger |= layers.MaskOf(members[i].GameObject.Layer);
-        if (membersChanged || SweptSetChanged(n, meetsTrigger))
-        {
-            RebuildEntries(n, meetsTrigger);
-            entries.AsSpan(0, entryCount).Sort();
-        }
-        else
-        {
-            RefreshEntries();
-            SortEntries();
-        }
-        Sweep();
+        if (membersChanged || SweptSetChanged(n, meetsTrigger)) RebuildEntries(n, meetsTrigger);
+        else RefreshEntries();
+        grid.Fill(entries, entryCount);
+        grid.Pairs(this);
     }
 
     /// <summary>A collider can meet a trigger when it is one, or when its layer meets the layer of one.</summary>
@@ -136,47 +133,22 @@ internal sealed class TriggerTracker(PhysicsLayers layers)
         e.MaxZ = pose.Max.Z;
         e.Body = c.Attached?.Id ?? 0;
         e.Layer = c.GameObject.Layer;
+        e.Meets = layers.MaskOf(e.Layer);
         e.IsTrigger = c.IsTrigger;
     }
 
-    /// <summary>Insertion sort: the order of the last step is nearly right.</summary>
-    void SortEntries()
+    /// <summary>Tests one candidate pair of entries and keeps it when the colliders overlap.</summary>
+    void Test(in Entry ea, in Entry eb)
     {
-        var a = entries;
-        for (int i = 1; i < entryCount; i++)
-        {
-            if (!a[i].Before(a[i - 1])) continue;
-            var e = a[i];
-            int j = i - 1;
-            do
-            {
-                a[j + 1] = a[j];
-                j--;
-            } while (j >= 0 && e.Before(a[j]));
-            a[j + 1] = e;
-        }
-    }
-
-    void Sweep()
-    {
-        var a = entries;
-        for (int i = 0; i < entryCount; i++)
-        {
-            ref readonly var ea = ref a[i];
-            uint meets = layers.MaskOf(ea.Layer);
-            for (int j = i + 1; j < entryCount && a[j].MinX <= ea.MaxX; j++)
-            {
-                ref readonly var eb = ref a[j];
-                // Two solid colliders, two static ones or two shapes of one body never make a trigger pair.
-                if (!ea.IsTrigger && !eb.IsTrigger) continue;
-                if (ea.Body == eb.Body) continue;
-                if ((meets & (1u << eb.Layer)) == 0) continue;
-                if (ea.MinY > eb.MaxY || eb.MinY > ea.MaxY || ea.MinZ > eb.MaxZ || eb.MinZ > ea.MaxZ) continue;
-                var ca = members[ea.Member];
-                var cb = members[eb.Member];
-                if (TriggerPose.Overlap(ca.Pose, cb.Pose)) current.Add(new TriggerPair(ca, cb));
-            }
-        }
+        // Two solid colliders, two static ones or two shapes of one body never make a trigger pair.
+        if (!ea.IsTrigger && !eb.IsTrigger) return;
+        if (ea.Body == eb.Body) return;
+        if ((ea.Meets & (1u << eb.Layer)) == 0) return;
+        if (ea.MinX > eb.MaxX || eb.MinX > ea.MaxX || ea.MinY > eb.MaxY || eb.MinY > ea.MaxY || ea.MinZ > eb.MaxZ || eb.MinZ > ea.MaxZ)
+            return;
+        var ca = members[ea.Member];
+        var cb = members[eb.Member];
+        if (TriggerPose.Overlap(ca.Pose, cb.Pose)) current.Add(new TriggerPair(ca, cb));
     }
 
     void Diff()

@@ -72,6 +72,8 @@ public sealed partial class MizrakKontrol
         slotKonum += Runtime.Random.Range(slotAralik.X, slotAralik.Y);
         kok.SetParent(mizrakSistem);
         kok.LocalPosition = new Vector3(0f, 0f, kok.LocalPosition.Z);
+        // The pinned bones carry the body; the limbs dangle, posed by the body's own hanging rather than simulated.
+        kok.GameObject.GetComponent<RagdollSarkma>()?.As(kok, kok.GetChild(2));
         float yer = slotKonum * 0.5f;
         cesetler.Add(new Ceset(kok, yer, Vector3.UnitZ * yer - Vector3.UnitY * AsilmaDerinligi, sahip));
     }
@@ -156,6 +158,7 @@ public sealed partial class MizrakKontrol
     /// <summary>A body leaves the spear as a free ragdoll (its two pinned bones let go).</summary>
     static void CesetiBirak(Transform kok)
     {
+        kok.GameObject.GetComponent<RagdollSarkma>()?.Birak();
         kok.SetParent(null);
         kok.GameObject.GetComponent<Rigidbody>()!.IsKinematic = false;
         kok.GetChild(2).GameObject.GetComponent<Rigidbody>()!.IsKinematic = false;

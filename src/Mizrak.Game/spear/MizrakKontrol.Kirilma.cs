@@ -98,6 +98,7 @@ public sealed partial class MizrakKontrol
     /// <summary>A body beyond the cut falls off locked to the piece, its bones held under a speed limit.</summary>
     static void CesetiParcayaBagla(Transform kok, Rigidbody parca)
     {
+        kok.GameObject.GetComponent<RagdollSarkma>()?.Birak();
         kok.SetParent(null);
         // Straightened before it is locked, so the lock holds the body as it hangs rather than snapping it round.
         kok.LocalRotation = Quaternion.Identity;
