@@ -88,7 +88,7 @@ public sealed partial class OyunKontrol
 
     /// <summary>A spin whose draw is given: <paramref name="odulKesin"/> makes it a guaranteed win (see
     /// <see cref="SlotMakinesi.HedefBelirle_DondurmeyeBasla"/>).</summary>
-    public void JackpotDondur(bool odulKesin) => Dondur(odulKesin);
+    internal void JackpotDondur(bool odulKesin) => Dondur(odulKesin);
 
     void Dondur(bool? odulKesin)
     {

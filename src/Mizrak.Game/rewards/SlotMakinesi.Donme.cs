@@ -13,7 +13,7 @@ public sealed partial class SlotMakinesi
     /// and stops every reel on the first cell there with that prize; a free spin stops at random cells and pays only
     /// when all three show the same kind, never a skin (reel 1 then stops one cell further).
     /// </summary>
-    public void HedefBelirle_DondurmeyeBasla(bool odulKesin)
+    internal void HedefBelirle_DondurmeyeBasla(bool odulKesin)
     {
         var ok = OyunKontrol.ok;
         ok.jackpotDondurmePaneli.SetActive(false);
