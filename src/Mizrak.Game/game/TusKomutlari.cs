@@ -6,8 +6,8 @@ namespace Mizrak.Game;
 
 /// <summary>
 /// The keys and gamepad buttons of the screens: Esc, P or the gamepad's Start pause and resume a level; Enter, Space or
-/// the gamepad's lower face button press the first button of what is shown (START; RESUME; COLLECT 50; RESPAWN, or the
-/// button under it once the offer has lapsed); the pad's right face button (back) leaves the pause panel too. A level
+/// the gamepad's lower face button press the first button of what is shown (START; SPIN or CLAIM on the jackpot;
+/// RESUME; the bar panel's CONTINUE; COLLECT 50; RESPAWN, or the button under it once the offer has lapsed); the pad's right face button (back) leaves the pause panel too. A level
 /// pauses by itself when the window loses the focus or is
 /// minimised. Keys that go to a text field being edited, or that ended its edit, press nothing. Runs while paused.
 /// </summary>
@@ -62,13 +62,24 @@ public sealed class TusKomutlari : Behaviour
             IlkDugmeyeBas(ok);
     }
 
+    /// <summary>SPIN while the machine can be spun, CLAIM once a prize shows; the rewarded OPEN NOW stays a pointer
+    /// choice, as the rewarded collect does.</summary>
+    static Button? JackpotDugmesi(OyunKontrol ok)
+    {
+        if (ok.jackpotClaimButon.ActiveInHierarchy) return ok.jackpotClaimButon.GetComponentInChildren<Button>();
+        if (ok.jackpotDondurmePaneli.ActiveInHierarchy) return ok.jackpotDondurmePaneli.GetComponentInChildren<Button>();
+        return null;
+    }
+
     void IlkDugmeyeBas(OyunKontrol ok)
     {
         if (ok.Duraklatildi) { ok.devamButon.Press(); return; }
         // An ad or a running collect covers the screen: a pointer could not press anything under it either.
         if (Runtime.Services.TryGet<IReklamEkrani>(out var reklam) && reklam.ReklamAcik) return;
         if (ok.skinMarket.butonBloklayici.ActiveInHierarchy) return;
-        if (ok.startObje.ActiveInHierarchy) baslat.Press();
+        if (ok.jackpotObje.ActiveInHierarchy) JackpotDugmesi(ok)?.Press();
+        else if (ok.startObje.ActiveInHierarchy) baslat.Press();
+        else if (ok.barContinueObje.ActiveInHierarchy) Dugmesi(ok.barContinueObje.Transform).Press();
         else if (ok.collect50Obje.ActiveInHierarchy) collect50.Press();
         else if (ok.loseObje.ActiveInHierarchy && !respawn.Press()) vazgec.Press();
     }

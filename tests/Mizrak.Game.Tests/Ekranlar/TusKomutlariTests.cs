@@ -1,4 +1,6 @@
 using Mizrak.Engine.Input;
+using Mizrak.Game.Tests.Bar;
+using Mizrak.Game.Tests.Jackpot;
 using Mizrak.Game.Tests.Oyun;
 using Xunit;
 
@@ -45,6 +47,35 @@ public sealed class TusKomutlariTests
         Assert.False(OyunKontrol.oyunda);
         oyun.Host.PressKey(Key.Enter);
         Assert.True(OyunKontrol.oyunda);
+    }
+
+    [Fact]
+    public void OnTheJackpotEnterSpinsAnOpenMachineAndClaimsItsPrize()
+    {
+        var oyun = JackpotOyunu.Baslat(JackpotOyunu.Kayit());
+        oyun.JackpotuAc();
+        oyun.Host.Step(2);
+        oyun.HepsiAyni(SlotAktif.para);
+        oyun.Ok.jackpottaVerilebilecekSkinler.Clear(); // a guaranteed win can only be money
+        oyun.Host.PressKey(Key.Enter);
+        Assert.False(oyun.Ok.jackpotDondurmePaneli.ActiveSelf);
+        oyun.Bekle(4f);
+        Assert.Equal((int)SlotAktif.para, oyun.Slot().verilecekOdulID);
+        Assert.True(oyun.Ok.jackpotClaimButon.ActiveInHierarchy);
+        oyun.Host.PressKey(Key.Enter);
+        Assert.False(oyun.Ok.jackpotObje.ActiveSelf);
+        Assert.Equal(400, oyun.Kayit.GetInt("Para"));
+    }
+
+    [Fact]
+    public void OnTheBarPanelEnterPressesContinue()
+    {
+        var oyun = BarOyunu.Kazan(1);
+        oyun.Host.Run(1f);
+        Assert.True(oyun.Ok.barContinueObje.ActiveInHierarchy);
+        oyun.Host.PressKey(Key.Enter);
+        Assert.False(oyun.Ok.barPanelObje.ActiveSelf);
+        Assert.True(oyun.Ok.winObje.ActiveSelf);
     }
 
     [Fact]
