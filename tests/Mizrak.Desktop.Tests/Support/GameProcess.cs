@@ -80,8 +80,11 @@ public sealed class GameProcess : IDisposable
     public string WaitForWindow(int timeoutSeconds = 30)
     {
         if (window != null) return window;
-        // --sync waits for the window; a timeout guards against a game that died before showing one.
-        var (code, stdout) = XDoTool(timeoutSeconds, "search", "--sync", "--onlyvisible", "--name", "^Mizrak$");
+        // --sync waits for the window; a timeout guards against a game that died before showing one. The window is
+        // this process's own (the window library sets its _NET_WM_PID): another test's game, or one still closing,
+        // may show a window of the same name on the same display.
+        var (code, stdout) = XDoTool(timeoutSeconds, "search", "--sync", "--onlyvisible", "--pid",
+            process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Mizrak$");
         Assert.True(code == 0 && stdout.Length > 0, $"no game window appeared within {timeoutSeconds} s (xdotool exit {code}); game errors:\n{Errors}");
         window = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
         return window;
