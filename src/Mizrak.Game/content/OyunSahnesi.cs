@@ -80,7 +80,7 @@ public static class OyunSahnesi
         AyarlarPaneli.Kur(kok.Transform, ok);
         // The level bar is a direct child of the canvas: its clips scale around the screen's UI scale, made again
         // whenever the window changes size.
-        ok.olcegeBagliKurulum = oran => EkranKlipleri.SeviyeCubuguKlipleri(ok.levelObje, oran);
+        ok.olcegeBagliKurulum += oran => EkranKlipleri.SeviyeCubuguKlipleri(ok.levelObje, oran);
         ButonBloklayici.Kur(kok.Transform, ok);
         ok.duraklatmaObje = DuraklatmaPaneli.Kur(kok.Transform, ok, OyunKontrol.EkranOraniHesapla(sahne.Runtime.Screen.Width, sahne.Runtime.Screen.Height));
         kok.AddComponent<TusKomutlari>();

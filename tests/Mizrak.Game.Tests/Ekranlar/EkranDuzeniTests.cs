@@ -109,6 +109,9 @@ public sealed class EkranDuzeniTests
         var klip = oyun.Ok.levelObje.GetComponent<ClipPlayer>()!.GetClip(OyunKontrol.ZonkOlusum)!;
         Assert.Equal(OyunKontrol.ekranOrani, klip.Bindings[0].Curve.Evaluate(1f), 5);
         Assert.True(Ogeler(oyun).TrueForAll(o => o.Kutu.X >= 0 && o.Kutu.Max.X <= genislik), "a HUD element is cut off after the resize");
+        // The pause panel, a canvas of its own, takes the new scale as well.
+        var panel = oyun.Ok.duraklatmaObje.Transform.Find("Panel")!;
+        Assert.Equal(OyunKontrol.ekranOrani, panel.LocalScale.X, 5);
         // The off-screen arrows are sized for the new screen too, from their own reference size.
         var oklar = new List<Gosterge>();
         oyun.Runtime.Scene.FindAll(oklar);

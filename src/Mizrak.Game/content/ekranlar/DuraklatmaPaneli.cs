@@ -23,9 +23,10 @@ public static class DuraklatmaPaneli
         var tuval = Kutu("Duraklatma", kok, Orta, Vector2.Zero, ArayuzOlculeri.Ekran);
         tuval.GameObject.AddComponent<Canvas>().SortOrder = CizimSirasi;
         // A canvas of its own is laid out on the whole screen, not scaled with the controller's children: its
-        // content takes the screen's UI scale here.
+        // content takes the screen's UI scale here, and again whenever the window changes size.
         var panel = Kutu("Panel", tuval.Transform, Orta, Vector2.Zero, ArayuzOlculeri.Ekran);
         panel.Transform.LocalScale = new Vector3(ekranOrani, ekranOrani, 1f);
+        ok.olcegeBagliKurulum += oran => panel.Transform.LocalScale = new Vector3(oran, oran, 1f);
         Resim(Kutu("Karartma", panel.Transform, Orta, Vector2.Zero, ArayuzOlculeri.Ortu), Renkler.DuraklatmaOrtusu).RaycastTarget = true;
         Etiket("Baslik", panel.Transform, Orta, new Vector2(0, 380), new Vector2(1100, 240), "PAUSED", 170);
         ok.devamButon = Dugme(Kutu("Resume", panel.Transform, Orta, new Vector2(0, DevamYuksekligi), new Vector2(640, 200)),
