@@ -24,6 +24,8 @@ internal static class WindowLoop
         WindowMemory? memory = null, bool fullscreen = false, Action<string>? startup = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Rasterised on workers while the window opens.
+        var fonts = new FontLibrary(FontLocator.Find(Console.Error.WriteLine), Console.Error.WriteLine);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
         try
@@ -36,7 +38,7 @@ internal static class WindowLoop
             WindowIcon.Set();
             var placement = new WindowPlacement(options.Width, options.Height);
             if (fullscreen) placement.Toggle();
-            using var renderer = new FrameRenderer(FontLocator.Find(Console.Error.WriteLine), Console.Error.WriteLine);
+            using var renderer = new FrameRenderer(fonts);
             using var textures = new TextureRenderer(renderer.Scene);
             // Cameras with a target texture render through the window's GL context while it is open.
             var rendering = RenderingServices.Of(runtime);

@@ -4,9 +4,10 @@ using Raylib_cs;
 namespace Mizrak.Desktop.Rendering;
 
 /// <summary>
-/// The UI font, rasterised at a few pixel sizes (each on first use) so that text is always drawn from a size at or
-/// just above the one asked for: scaling a large atlas far down aliases. Falls back to the window library's built-in
-/// font when no font file is found or it cannot be loaded.
+/// The UI font, rasterised at a few pixel sizes so that text is always drawn from a size at or just above the one asked
+/// for: scaling a large atlas far down aliases. The sizes are rasterised on workers from the moment the library is
+/// made, which needs no window, so making it before the window opens hides most of that work; a size reaches the GPU on
+/// first use. Falls back to the window library's built-in font when no font file is found or it cannot be loaded.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -14,7 +15,7 @@ internal sealed class FontLibrary : IDisposable
 
     readonly string? path;
     readonly FontFace?[] faces = new FontFace?[Sizes.Length];
-    readonly int[] codepoints = Codepoints();
+    readonly Task<FontRaster?>[]? rasters;
     readonly Action<string> report;
     FontFace? builtIn;
 
@@ -24,12 +25,22 @@ internal sealed class FontLibrary : IDisposable
     {
         this.path = path;
         this.report = report;
+        if (path == null) return;
+        var file = Task.Run(() => Read(path));
+        var codepoints = Codepoints();
+        rasters = new Task<FontRaster?>[Sizes.Length];
+        for (int slot = 0; slot < Sizes.Length; slot++)
+        {
+            int size = Sizes[slot];
+            rasters[slot] = file.ContinueWith(f => f.Result is { } bytes ? FontRaster.Rasterise(bytes, size, codepoints) : null,
+                CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
     }
 
     /// <summary>True when text is drawn with the built-in font because the font file could not be used.</summary>
     public bool UsesBuiltIn => builtIn != null;
 
-    /// <summary>Rasterises every size now (a tenth of a second or so in all). Loaded on first use instead, a size makes
+    /// <summary>Brings every size to the GPU now (the window must be open). Loaded on first use instead, a size makes
     /// that frame late by up to tens of milliseconds, and text that grows in a pop passes through several sizes during
     /// play.</summary>
     public void LoadAll()
@@ -50,17 +61,28 @@ internal sealed class FontLibrary : IDisposable
 
     FontFace Load(int slot)
     {
-        if (path != null)
+        if (rasters != null)
         {
-            var font = Raylib.LoadFontEx(path, Sizes[slot], codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
+            using var raster = rasters[slot].Result;
+            if (raster != null)
             {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                return faces[slot] = new FontFace(font, owned: true);
+                var font = raster.Upload();
+                if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
+                {
+                    Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                    return faces[slot] = new FontFace(font, owned: true);
+                }
+                Raylib.UnloadFont(font);
             }
             report($"the font '{path}' could not be loaded; using the built-in font");
         }
         return builtIn = new FontFace(Raylib.GetFontDefault(), owned: false);
+    }
+
+    static byte[]? Read(string path)
+    {
+        try { return File.ReadAllBytes(path) is { Length: > 0 } bytes ? bytes : null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
     /// <summary>Every character a typed name may hold (Latin, Greek and Cyrillic: see
@@ -79,5 +101,8 @@ internal sealed class FontLibrary : IDisposable
     {
         foreach (var face in faces) face?.Dispose();
         Array.Clear(faces);
+        // Sizes never brought to the GPU (the built-in font took over first) still hold their glyphs.
+        if (rasters != null)
+            foreach (var raster in rasters) raster.Result?.Dispose();
     }
 }

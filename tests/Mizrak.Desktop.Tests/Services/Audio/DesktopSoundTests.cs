@@ -22,6 +22,7 @@ public sealed class DesktopSoundTests
         var reports = new List<string>();
         using var sound = DesktopSound.Install(runtime, reports.Add, _ => (null, "no sound device could be opened"));
         Assert.Same(sound, runtime.Services.Get<ISesServisi>());
+        Assert.True(sound.Ready.Wait(TimeSpan.FromSeconds(30)));
         Assert.False(sound.Audible);
         var host = new HeadlessHost(runtime);
         host.Step(10);
@@ -41,7 +42,10 @@ public sealed class DesktopSoundTests
         using (var sound = DesktopSound.Install(runtime, reports.Add, m => (device, null)))
         {
             new HeadlessHost(runtime).Step(3);
+            Assert.True(sound.Ready.Wait(TimeSpan.FromSeconds(30)));
             Assert.True(sound.Audible);
+            // The music switch the game set while the sounds were still being rendered reached the mixer.
+            Assert.True(sound.Mixer!.MusicOn);
             // The game handed its music switch to the service as it started.
             Assert.True(sound.MuzikAcik);
             var mixer = sound.Mixer!;
@@ -57,6 +61,24 @@ public sealed class DesktopSoundTests
         }
         Assert.True(device.Closed);
         Assert.Empty(reports);
+    }
+
+    [Fact]
+    public void ADeviceOpenedAfterTheServiceWasClosedIsClosedAtOnce()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Seed = 3 });
+        var device = new Device();
+        using var opening = new ManualResetEventSlim();
+        var sound = DesktopSound.Install(runtime, _ => { }, m =>
+        {
+            opening.Wait();
+            return (device, null);
+        });
+        sound.Dispose();
+        opening.Set();
+        Assert.True(sound.Ready.Wait(TimeSpan.FromSeconds(30)));
+        Assert.True(device.Closed);
+        Assert.False(sound.Audible);
     }
 
     [Fact]
