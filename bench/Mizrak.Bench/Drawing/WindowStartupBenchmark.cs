@@ -5,9 +5,11 @@ using Mizrak.Desktop.Startup;
 namespace Mizrak.Bench.Drawing;
 
 /// <summary>
-/// How long a player waits for the window: the game started from a fresh data folder, several times, each a new
-/// process, timed from the process's start to the <c>first frame shown</c> line on its standard error; next to it, in
-/// turns, a bare window with the font (<see cref="BareWindow"/>) started the same way. The target is under 0.45 s.
+/// How long a player waits for the window: the game started several times, each a new process, timed from the
+/// process's start to the <c>first frame shown</c> line on its standard error. Each turn starts it from a fresh data
+/// folder (the first start on a machine) and then again on that folder (every later start, which has the last start's
+/// compilation profile), and a bare window with the font (<see cref="BareWindow"/>) the same way. The target is
+/// under 0.45 s.
 /// </summary>
 public sealed class WindowStartupBenchmark : IBenchmark
 {
@@ -26,22 +28,31 @@ public sealed class WindowStartupBenchmark : IBenchmark
             return [];
         }
         string game = typeof(DesktopApp).Assembly.Location, bench = typeof(WindowStartupBenchmark).Assembly.Location;
-        var gameTimes = new List<double>(Starts);
+        var firstTimes = new List<double>(Starts);
+        var laterTimes = new List<double>(Starts);
         var bareTimes = new List<double>(Starts);
         for (int i = 0; i < Starts; i++)
         {
             string data = Directory.CreateTempSubdirectory("mizrak-startup-").FullName;
-            try { gameTimes.Add(TimeToFirstFrame([game, "--data-dir", data, "--frames", "2", "--seed", "1"])); }
+            try
+            {
+                string[] arguments = [game, "--data-dir", data, "--frames", "2", "--seed", "1"];
+                firstTimes.Add(TimeToFirstFrame(arguments));
+                laterTimes.Add(TimeToFirstFrame(arguments));
+            }
             finally { Directory.Delete(data, recursive: true); }
             bareTimes.Add(TimeToFirstFrame([bench, BareWindow.Switch]));
         }
-        gameTimes.Sort();
+        firstTimes.Sort();
+        laterTimes.Sort();
         bareTimes.Sort();
         return
         [
             new("starts", Starts, "processes each"),
-            new("median game", GameBench.Percentile(gameTimes, 0.5), "ms"),
-            new("slowest game", gameTimes[^1], "ms"),
+            new("median first start", GameBench.Percentile(firstTimes, 0.5), "ms"),
+            new("slowest first start", firstTimes[^1], "ms"),
+            new("median later start", GameBench.Percentile(laterTimes, 0.5), "ms"),
+            new("slowest later start", laterTimes[^1], "ms"),
             new("median bare window", GameBench.Percentile(bareTimes, 0.5), "ms"),
             new("slowest bare window", bareTimes[^1], "ms"),
         ];

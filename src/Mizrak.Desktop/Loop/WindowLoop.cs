@@ -58,6 +58,7 @@ internal static class WindowLoop
         WindowPlacement placement, Action<string>? startup)
     {
         var stats = new FrameStats();
+        bool fontsLoading = true;
         using var stop = new StopRequest();
         // With the pilot playing, the pointer is the pilot's; the window's mouse is not read.
         using var mouseAndKeys = pilot == null ? new InputForwarder(Console.Error.WriteLine) : null;
@@ -99,6 +100,8 @@ internal static class WindowLoop
                 Console.Error.WriteLine("first frame shown");
                 startup?.Invoke("first frame shown");
             }
+            // The font sizes the first frame did not draw reach the GPU one a frame, before play can need them.
+            else if (fontsLoading) fontsLoading = renderer.Fonts.LoadNext();
 
             if (failure != null)
             {

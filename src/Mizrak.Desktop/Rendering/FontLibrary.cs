@@ -18,6 +18,7 @@ internal sealed class FontLibrary : IDisposable
     readonly Task<FontRaster?>[]? rasters;
     readonly Action<string> report;
     FontFace? builtIn;
+    int next;
 
     /// <param name="path">The TTF file, or null for the built-in font.</param>
     /// <param name="report">Receives a line when the font file cannot be used.</param>
@@ -40,13 +41,19 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>True when text is drawn with the built-in font because the font file could not be used.</summary>
     public bool UsesBuiltIn => builtIn != null;
 
-    /// <summary>Brings every size to the GPU now (the window must be open). Loaded on first use instead, a size makes
-    /// that frame late by up to tens of milliseconds, and text that grows in a pop passes through several sizes during
-    /// play.</summary>
-    public void LoadAll()
+    /// <summary>Brings the next size not yet on the GPU there (the window must be open); false once every size is, or
+    /// once the built-in font took over. The window calls it once a frame after its first, so the first frame waits
+    /// only for the sizes it draws. Left to first use instead, a size makes that frame late by up to tens of
+    /// milliseconds, and text that grows in a pop passes through several sizes during play.</summary>
+    public bool LoadNext()
     {
-        for (int slot = 0; slot < Sizes.Length && builtIn == null; slot++)
-            if (faces[slot] == null) Load(slot);
+        for (; next < Sizes.Length && builtIn == null; next++)
+        {
+            if (faces[next] != null) continue;
+            Load(next++);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>The face to draw text of <paramref name="pixelSize"/> with.</summary>

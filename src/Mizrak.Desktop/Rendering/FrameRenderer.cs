@@ -12,11 +12,10 @@ internal sealed class FrameRenderer : IDisposable
 
     /// <summary>Needs an open window (fonts and textures live on the GPU).</summary>
     /// <param name="fonts">The UI font, made early so that it is rasterised while the window opens; the renderer
-    /// owns it from now on.</param>
+    /// owns it from now on. Its sizes reach the GPU as they are drawn or through <see cref="FontLibrary.LoadNext"/>.</param>
     public FrameRenderer(FontLibrary fonts)
     {
         this.fonts = fonts;
-        fonts.LoadAll();
         ui = new UiPainter(new TextPainter(fonts), textures);
     }
 

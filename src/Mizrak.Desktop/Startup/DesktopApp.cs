@@ -49,6 +49,7 @@ internal static class DesktopApp
             return CannotStart;
         }
         string? problem = DataFolder.Create(dataDir);
+        if (problem == null) JitProfile.Start(dataDir);
         using var log = new GameLog(Console.Error, dataDir, TimeProvider.System);
         // Whatever else writes to standard error from here on reaches the log file too.
         using var capture = ConsoleCapture.Install(log);

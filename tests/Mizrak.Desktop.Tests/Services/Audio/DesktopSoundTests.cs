@@ -15,14 +15,14 @@ public sealed class DesktopSoundTests
     }
 
     [Fact]
-    public void WithoutASoundDeviceTheGameSaysSoOnceAndPlaysOnSilent()
+    public async Task WithoutASoundDeviceTheGameSaysSoOnceAndPlaysOnSilent()
     {
         var runtime = new Runtime(new RuntimeOptions { Seed = 3 });
         GameSetup.Install(runtime);
         var reports = new List<string>();
         using var sound = DesktopSound.Install(runtime, reports.Add, _ => (null, "no sound device could be opened"));
         Assert.Same(sound, runtime.Services.Get<ISesServisi>());
-        Assert.True(sound.Ready.Wait(TimeSpan.FromSeconds(30)));
+        await sound.Ready.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
         Assert.False(sound.Audible);
         var host = new HeadlessHost(runtime);
         host.Step(10);
@@ -33,7 +33,7 @@ public sealed class DesktopSoundTests
     }
 
     [Fact]
-    public void WithADeviceTheGamesSoundsAndItsMusicReachTheMixerAndTheDeviceClosesWithTheService()
+    public async Task WithADeviceTheGamesSoundsAndItsMusicReachTheMixerAndTheDeviceClosesWithTheService()
     {
         var runtime = new Runtime(new RuntimeOptions { Seed = 3 });
         GameSetup.Install(runtime);
@@ -42,7 +42,7 @@ public sealed class DesktopSoundTests
         using (var sound = DesktopSound.Install(runtime, reports.Add, m => (device, null)))
         {
             new HeadlessHost(runtime).Step(3);
-            Assert.True(sound.Ready.Wait(TimeSpan.FromSeconds(30)));
+            await sound.Ready.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
             Assert.True(sound.Audible);
             // The music switch the game set while the sounds were still being rendered reached the mixer.
             Assert.True(sound.Mixer!.MusicOn);
@@ -64,7 +64,7 @@ public sealed class DesktopSoundTests
     }
 
     [Fact]
-    public void ADeviceOpenedAfterTheServiceWasClosedIsClosedAtOnce()
+    public async Task ADeviceOpenedAfterTheServiceWasClosedIsClosedAtOnce()
     {
         var runtime = new Runtime(new RuntimeOptions { Seed = 3 });
         var device = new Device();
@@ -76,7 +76,7 @@ public sealed class DesktopSoundTests
         });
         sound.Dispose();
         opening.Set();
-        Assert.True(sound.Ready.Wait(TimeSpan.FromSeconds(30)));
+        await sound.Ready.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
         Assert.True(device.Closed);
         Assert.False(sound.Audible);
     }
