@@ -15,6 +15,7 @@ public static class Benchmarks
         new Drawing.WindowDrawBenchmark(),
         new Drawing.WindowLevelBenchmark(),
         new Drawing.PortraitStartupBenchmark(),
+        new Drawing.WindowStartupBenchmark(),
         new Physics.PhysicsStepBenchmark(),
     ];
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mizrak.Bench.Drawing;
 
 namespace Mizrak.Bench;
 
@@ -7,12 +8,15 @@ public static class Program
 {
     const string Usage = """
         Usage: Mizrak.Bench [NAME...]
+               Mizrak.Bench --bare-window
 
         Runs the benchmarks whose name contains one of the NAMEs (all of them when none is given) and prints
         their figures. Build in Release for figures worth comparing.
 
         Options:
-          --help  show this help and exit
+          --help         show this help and exit
+          --bare-window  open a bare window with the game's font, draw one frame and exit (what window-startup
+                         compares the game's start with)
         """;
 
     public static int Main(string[] args)
@@ -22,6 +26,7 @@ public static class Program
             Console.WriteLine(Usage);
             return 0;
         }
+        if (args is [BareWindow.Switch]) return BareWindow.Run();
         var unknown = Array.Find(args, a => a.StartsWith('-'));
         if (unknown != null)
         {

@@ -40,7 +40,9 @@ internal static class WindowFrames
         try
         {
             if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
-            using var renderer = new FrameRenderer(FontLocator.Find(Console.Error.WriteLine), Console.Error.WriteLine);
+            using var renderer = new FrameRenderer(new FontLibrary(FontLocator.Find(Console.Error.WriteLine), Console.Error.WriteLine));
+            // Every size on the GPU before the first frame, as the game has them a few frames after its start.
+            while (renderer.Fonts.LoadNext()) { }
             return Run(runtime, runtime.GetSystem<SceneDrawSystem>()!.DrawList, renderer, warmUpFrames, measuredFrames, beforeFrame);
         }
         finally { Raylib.CloseWindow(); }

@@ -19,28 +19,32 @@ internal static class WindowLoop
 
     // finished: asked after every frame whether the run is over, which makes that frame the last one; null for a run
     // that only the window, a signal or the frame count ends. memory: where the window is remembered (none for tools);
-    // fullscreen: open in fullscreen, as it was left.
+    // fullscreen: open in fullscreen, as it was left. startup: hears each phase up to the first frame on screen.
     public static int Run(Runtime runtime, DrawList drawList, DesktopOptions options, OtoPilot? pilot, Func<bool>? finished = null,
-        WindowMemory? memory = null, bool fullscreen = false)
+        WindowMemory? memory = null, bool fullscreen = false, Action<string>? startup = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Rasterised on workers while the window opens.
+        var fonts = new FontLibrary(FontLocator.Find(Console.Error.WriteLine), Console.Error.WriteLine);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
         try
         {
             if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+            startup?.Invoke("window open");
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(OptionValues.MinimumSide, OptionValues.MinimumSide);
             Raylib.SetTargetFPS(60);
             WindowIcon.Set();
             var placement = new WindowPlacement(options.Width, options.Height);
             if (fullscreen) placement.Toggle();
-            using var renderer = new FrameRenderer(FontLocator.Find(Console.Error.WriteLine), Console.Error.WriteLine);
+            using var renderer = new FrameRenderer(fonts);
             using var textures = new TextureRenderer(renderer.Scene);
             // Cameras with a target texture render through the window's GL context while it is open.
             var rendering = RenderingServices.Of(runtime);
             rendering.Backend = textures;
-            try { return Loop(runtime, drawList, options, renderer, pilot, finished, placement); }
+            startup?.Invoke("fonts and shaders loaded");
+            try { return Loop(runtime, drawList, options, renderer, pilot, finished, placement, startup); }
             finally
             {
                 rendering.Backend = null;
@@ -51,9 +55,10 @@ internal static class WindowLoop
     }
 
     static int Loop(Runtime runtime, DrawList drawList, DesktopOptions options, FrameRenderer renderer, OtoPilot? pilot, Func<bool>? finished,
-        WindowPlacement placement)
+        WindowPlacement placement, Action<string>? startup)
     {
         var stats = new FrameStats();
+        bool fontsLoading = true;
         using var stop = new StopRequest();
         // With the pilot playing, the pointer is the pilot's; the window's mouse is not read.
         using var mouseAndKeys = pilot == null ? new InputForwarder(Console.Error.WriteLine) : null;
@@ -80,6 +85,7 @@ internal static class WindowLoop
             }
             runtime.Frame(Raylib.GetFrameTime());
             long updated = FrameStats.Now;
+            if (frame == 1) startup?.Invoke("first frame updated (the scene built)");
             if (runtime.QuitRequested || (finished != null && finished())) last = true;
 
             Raylib.BeginDrawing();
@@ -89,7 +95,13 @@ internal static class WindowLoop
             string? failure = last && options.Screenshot != null ? ScreenCapture.Save(options.Screenshot) : null;
             Raylib.EndDrawing();
             // Said once, so that whoever drives the window knows when it is showing the game.
-            if (frame == 1) Console.Error.WriteLine("first frame shown");
+            if (frame == 1)
+            {
+                Console.Error.WriteLine("first frame shown");
+                startup?.Invoke("first frame shown");
+            }
+            // The font sizes the first frame did not draw reach the GPU one a frame, before play can need them.
+            else if (fontsLoading) fontsLoading = renderer.Fonts.LoadNext();
 
             if (failure != null)
             {

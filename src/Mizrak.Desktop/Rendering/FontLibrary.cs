@@ -4,9 +4,10 @@ using Raylib_cs;
 namespace Mizrak.Desktop.Rendering;
 
 /// <summary>
-/// The UI font, rasterised at a few pixel sizes (each on first use) so that text is always drawn from a size at or
-/// just above the one asked for: scaling a large atlas far down aliases. Falls back to the window library's built-in
-/// font when no font file is found or it cannot be loaded.
+/// The UI font, rasterised at a few pixel sizes so that text is always drawn from a size at or just above the one asked
+/// for: scaling a large atlas far down aliases. The sizes are rasterised on workers from the moment the library is
+/// made, which needs no window, so making it before the window opens hides most of that work; a size reaches the GPU on
+/// first use. Falls back to the window library's built-in font when no font file is found or it cannot be loaded.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -14,9 +15,10 @@ internal sealed class FontLibrary : IDisposable
 
     readonly string? path;
     readonly FontFace?[] faces = new FontFace?[Sizes.Length];
-    readonly int[] codepoints = Codepoints();
+    readonly Task<FontRaster?>[]? rasters;
     readonly Action<string> report;
     FontFace? builtIn;
+    int next;
 
     /// <param name="path">The TTF file, or null for the built-in font.</param>
     /// <param name="report">Receives a line when the font file cannot be used.</param>
@@ -24,18 +26,34 @@ internal sealed class FontLibrary : IDisposable
     {
         this.path = path;
         this.report = report;
+        if (path == null) return;
+        var file = Task.Run(() => Read(path));
+        var codepoints = Codepoints();
+        rasters = new Task<FontRaster?>[Sizes.Length];
+        for (int slot = 0; slot < Sizes.Length; slot++)
+        {
+            int size = Sizes[slot];
+            rasters[slot] = file.ContinueWith(f => f.Result is { } bytes ? FontRaster.Rasterise(bytes, size, codepoints) : null,
+                CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
     }
 
     /// <summary>True when text is drawn with the built-in font because the font file could not be used.</summary>
     public bool UsesBuiltIn => builtIn != null;
 
-    /// <summary>Rasterises every size now (a tenth of a second or so in all). Loaded on first use instead, a size makes
-    /// that frame late by up to tens of milliseconds, and text that grows in a pop passes through several sizes during
-    /// play.</summary>
-    public void LoadAll()
+    /// <summary>Brings the next size not yet on the GPU there (the window must be open); false once every size is, or
+    /// once the built-in font took over. The window calls it once a frame after its first, so the first frame waits
+    /// only for the sizes it draws. Left to first use instead, a size makes that frame late by up to tens of
+    /// milliseconds, and text that grows in a pop passes through several sizes during play.</summary>
+    public bool LoadNext()
     {
-        for (int slot = 0; slot < Sizes.Length && builtIn == null; slot++)
-            if (faces[slot] == null) Load(slot);
+        for (; next < Sizes.Length && builtIn == null; next++)
+        {
+            if (faces[next] != null) continue;
+            Load(next++);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>The face to draw text of <paramref name="pixelSize"/> with.</summary>
@@ -50,17 +68,28 @@ internal sealed class FontLibrary : IDisposable
 
     FontFace Load(int slot)
     {
-        if (path != null)
+        if (rasters != null)
         {
-            var font = Raylib.LoadFontEx(path, Sizes[slot], codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
+            using var raster = rasters[slot].Result;
+            if (raster != null)
             {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                return faces[slot] = new FontFace(font, owned: true);
+                var font = raster.Upload();
+                if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
+                {
+                    Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                    return faces[slot] = new FontFace(font, owned: true);
+                }
+                Raylib.UnloadFont(font);
             }
             report($"the font '{path}' could not be loaded; using the built-in font");
         }
         return builtIn = new FontFace(Raylib.GetFontDefault(), owned: false);
+    }
+
+    static byte[]? Read(string path)
+    {
+        try { return File.ReadAllBytes(path) is { Length: > 0 } bytes ? bytes : null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
     /// <summary>Every character a typed name may hold (Latin, Greek and Cyrillic: see
@@ -79,5 +108,8 @@ internal sealed class FontLibrary : IDisposable
     {
         foreach (var face in faces) face?.Dispose();
         Array.Clear(faces);
+        // Sizes never brought to the GPU (the built-in font took over first) still hold their glyphs.
+        if (rasters != null)
+            foreach (var raster in rasters) raster.Result?.Dispose();
     }
 }

@@ -11,12 +11,11 @@ internal sealed class FrameRenderer : IDisposable
     readonly UiPainter ui;
 
     /// <summary>Needs an open window (fonts and textures live on the GPU).</summary>
-    /// <param name="fontPath">The TTF file of the UI font, or null for the built-in font.</param>
-    /// <param name="report">Receives a line when the font file cannot be used.</param>
-    public FrameRenderer(string? fontPath, Action<string> report)
+    /// <param name="fonts">The UI font, made early so that it is rasterised while the window opens; the renderer
+    /// owns it from now on. Its sizes reach the GPU as they are drawn or through <see cref="FontLibrary.LoadNext"/>.</param>
+    public FrameRenderer(FontLibrary fonts)
     {
-        fonts = new FontLibrary(fontPath, report);
-        fonts.LoadAll();
+        this.fonts = fonts;
         ui = new UiPainter(new TextPainter(fonts), textures);
     }
 

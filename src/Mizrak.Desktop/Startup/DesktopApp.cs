@@ -26,6 +26,7 @@ internal static class DesktopApp
     /// <param name="install">Gives the runtime its game.</param>
     public static int Run(string[] args, Action<Runtime> install)
     {
+        var clock = new StartupClock();
         var parsed = CommandLineParser.Parse(args);
         if (parsed.IsError)
         {
@@ -48,18 +49,21 @@ internal static class DesktopApp
             return CannotStart;
         }
         string? problem = DataFolder.Create(dataDir);
+        if (problem == null) JitProfile.Start(dataDir);
         using var log = new GameLog(Console.Error, dataDir, TimeProvider.System);
         // Whatever else writes to standard error from here on reaches the log file too.
         using var capture = ConsoleCapture.Install(log);
+        clock.WriteTo(log.Debug);
+        clock.Mark("log opened");
         // A folder that cannot be made does not stop play: the store keeps the progress in memory, says so, and
         // saves it as soon as the folder can be written.
         if (problem != null)
             log.Report($"{CommandLineParser.ProgramName}: cannot create the data folder '{dataDir}' ({problem}); progress will be kept in memory until it can be saved");
         log.Report($"data folder: {dataDir}");
-        return Play(options, dataDir, log, install);
+        return Play(options, dataDir, log, install, clock);
     }
 
-    static int Play(DesktopOptions options, string dataDir, GameLog log, Action<Runtime> install)
+    static int Play(DesktopOptions options, string dataDir, GameLog log, Action<Runtime> install, StartupClock clock)
     {
         if (!options.Headless && !DisplayProbe.CanOpenWindow())
         {
@@ -76,22 +80,26 @@ internal static class DesktopApp
         var windowMemory = new WindowMemory(dataDir, log.Report);
         var remembered = options.Headless || options.SizeGiven ? null : windowMemory.Load();
         if (remembered is { } window) options = options with { Width = window.Width, Height = window.Height };
+        clock.Mark("display, ad settings and window size read");
         try
         {
             var runtime = Create(options, dataDir, log);
             install(runtime);
+            clock.Mark("runtime created");
             // After the game's own systems, so the haptic glow is drawn over its UI.
             var haptics = new DesktopHaptics(runtime);
             runtime.Services.Set<ITitresim>(haptics);
             runtime.AddSystem(RuntimePhase.Draw, haptics);
             // A headless run never opens the sound card.
             using var sound = options.Headless ? null : DesktopSound.Install(runtime, log.Report, DesktopSound.OpenDefaultDevice);
+            clock.Mark("sound ready");
             LocalAdNetwork.Install(runtime, options.Ads, ads.Settings, runtime.Random.Seed);
             using var analytics = JsonLinesAnalytics.Install(runtime, dataDir, log.Report);
+            clock.Mark("ads and analytics ready");
             var drawList = runtime.GetSystem<SceneDrawSystem>()!.DrawList;
             var pilot = options.Autoplay ? new OtoPilot(runtime) : null;
             return options.Headless ? HeadlessLoop.Run(runtime, options.Frames, pilot) : WindowLoop.Run(runtime, drawList, options, pilot,
-                memory: windowMemory, fullscreen: remembered?.Fullscreen == true);
+                memory: windowMemory, fullscreen: remembered?.Fullscreen == true, startup: clock.Mark);
         }
         catch (Exception e)
         {

@@ -23,8 +23,8 @@ public static class OyunSahnesi
 
     public static void Kur(Scene sahne)
     {
-        // First of all: the screens show the skins' portraits from their first frame on.
-        PortreCekimi.Cek(sahne);
+        // The skin portraits, taken in the second frame: the start screen shows none of them.
+        PortreCekimi.IkinciKarede(sahne);
         KameraKur(sahne);
         var zemin = ArenaKurucu.Kur(sahne);
         // Before the canvas: the generator sets the bot count before the start screen writes it.

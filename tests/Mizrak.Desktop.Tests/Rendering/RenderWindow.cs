@@ -55,7 +55,7 @@ public sealed partial class RenderWindow : IDisposable
             Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
             Raylib.InitWindow(64, 64, "Mizrak renderer test");
             target = Raylib.LoadRenderTexture(Width, Height);
-            renderer = new FrameRenderer(FontLocator.Find(_ => { }), _ => { });
+            renderer = new FrameRenderer(new FontLibrary(FontLocator.Find(_ => { }), _ => { }));
         }
         catch (Exception e)
         {

@@ -14,7 +14,7 @@ public sealed class SkinResimleriTests
     static bool Bos(Texture2D t) => Array.TrueForAll(t.Pixels, b => b == 0);
 
     [Fact]
-    public void ThePortraitsAreTakenOnceAProcessOutOfTheGameCamerasReachBeforeTheFirstFrameAndOnlyWhereSomethingCanRender()
+    public void ThePortraitsAreTakenOnceAProcessOutOfTheGameCamerasReachInTheSecondFrameAndOnlyWhereSomethingCanRender()
     {
         Assert.False(SkinResimleri.Cekildi, "another test took the portraits first");
         var headless = new OyunTestHost().Baslat();
@@ -32,10 +32,12 @@ public sealed class SkinResimleriTests
         RenderingServices.Of(oyun.Runtime).Backend = cizici;
         var versiyonlar = Enum.GetValues<Skinler>().Select(s => SkinResimleri.Resim(s).Texture.Version).ToArray();
 
+        // The first frame is shown without them (the start screen shows none); the second frame takes them all.
         oyun.Host.Step(1);
-
-        // All during the scene load, which comes before the first frame counts.
-        Assert.Equal(Enumerable.Repeat(0L, 28), cizici.Kareler);
+        Assert.False(SkinResimleri.Cekildi);
+        Assert.Empty(cizici.Kareler);
+        oyun.Host.Step(1);
+        Assert.Equal(Enumerable.Repeat(2L, 28), cizici.Kareler);
         Assert.True(SkinResimleri.Cekildi);
         Assert.Null(oyun.Runtime.Scene.Find("SkinStudyosu"));
         var oyunKamerasi = oyun.Runtime.Scene.Find("Main Camera")!.GetComponent<Camera>()!;

@@ -15,13 +15,14 @@ public sealed class DesktopSoundTests
     }
 
     [Fact]
-    public void WithoutASoundDeviceTheGameSaysSoOnceAndPlaysOnSilent()
+    public async Task WithoutASoundDeviceTheGameSaysSoOnceAndPlaysOnSilent()
     {
         var runtime = new Runtime(new RuntimeOptions { Seed = 3 });
         GameSetup.Install(runtime);
         var reports = new List<string>();
         using var sound = DesktopSound.Install(runtime, reports.Add, _ => (null, "no sound device could be opened"));
         Assert.Same(sound, runtime.Services.Get<ISesServisi>());
+        await sound.Ready.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
         Assert.False(sound.Audible);
         var host = new HeadlessHost(runtime);
         host.Step(10);
@@ -32,7 +33,7 @@ public sealed class DesktopSoundTests
     }
 
     [Fact]
-    public void WithADeviceTheGamesSoundsAndItsMusicReachTheMixerAndTheDeviceClosesWithTheService()
+    public async Task WithADeviceTheGamesSoundsAndItsMusicReachTheMixerAndTheDeviceClosesWithTheService()
     {
         var runtime = new Runtime(new RuntimeOptions { Seed = 3 });
         GameSetup.Install(runtime);
@@ -41,7 +42,10 @@ public sealed class DesktopSoundTests
         using (var sound = DesktopSound.Install(runtime, reports.Add, m => (device, null)))
         {
             new HeadlessHost(runtime).Step(3);
+            await sound.Ready.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
             Assert.True(sound.Audible);
+            // The music switch the game set while the sounds were still being rendered reached the mixer.
+            Assert.True(sound.Mixer!.MusicOn);
             // The game handed its music switch to the service as it started.
             Assert.True(sound.MuzikAcik);
             var mixer = sound.Mixer!;
@@ -57,6 +61,24 @@ public sealed class DesktopSoundTests
         }
         Assert.True(device.Closed);
         Assert.Empty(reports);
+    }
+
+    [Fact]
+    public async Task ADeviceOpenedAfterTheServiceWasClosedIsClosedAtOnce()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Seed = 3 });
+        var device = new Device();
+        using var opening = new ManualResetEventSlim();
+        var sound = DesktopSound.Install(runtime, _ => { }, m =>
+        {
+            opening.Wait();
+            return (device, null);
+        });
+        sound.Dispose();
+        opening.Set();
+        await sound.Ready.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+        Assert.True(device.Closed);
+        Assert.False(sound.Audible);
     }
 
     [Fact]

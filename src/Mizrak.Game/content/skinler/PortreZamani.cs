@@ -1,0 +1,18 @@
+using Mizrak.Engine;
+
+namespace Mizrak.Game.Content.SkinSablonlari;
+
+/// <summary>On the portrait studio's root: photographs the skins in the runtime's second frame (see
+/// <see cref="PortreCekimi.IkinciKarede"/>).</summary>
+public sealed class PortreZamani : Behaviour
+{
+    internal PortreStudyosu studyo = null!;
+
+    protected override void Update()
+    {
+        // Counted from the runtime's start, not the scene's: a scene reloaded during the first frame waits no longer.
+        if (Runtime.Time.FrameCount <= 1) return;
+        PortreCekimi.Fotografla(studyo);
+        Enabled = false;
+    }
+}
