@@ -17,10 +17,14 @@ public static class Program
           --help         show this help and exit
           --bare-window  open a bare window with the game's font, draw one frame and exit (what window-startup
                          compares the game's start with)
+
+        Mizrak.Bench balance-worker LEVEL SEED ATTEMPTS plays one series of the balance benchmark in this process
+        and prints a line per attempt; the balance benchmark starts these itself.
         """;
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == Game.BalanceWorker.Command) return Game.BalanceWorker.Run(args[1..]);
         if (Array.Exists(args, a => a is "--help" or "-h"))
         {
             Console.WriteLine(Usage);

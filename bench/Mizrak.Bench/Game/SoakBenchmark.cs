@@ -6,12 +6,15 @@ namespace Mizrak.Bench.Game;
 /// <summary>200 level attempts played by the pilot, 10 in a row on each of 20 seeds: every level must end within
 /// the limit and the bots-left counter must always equal the living bots. Also shows how much faster than real time
 /// the game runs headless, and the pace of the 18-bot levels (level 3 on): how long a won one is played, how long
-/// the player lasts in a lost one, and how many are won.</summary>
+/// the player lasts in a lost one, and how many are won; and how fair the opening is: attempts lost to a death of the
+/// player early in play, and bots dead in the first seconds.</summary>
 public sealed class SoakBenchmark : IBenchmark
 {
     const int Tohumlar = 20, SeriUzunlugu = 10;
     /// <summary>The first level with 18 bots.</summary>
     const int TamLevel = 3;
+    /// <summary>A player's death this early in play counts as a death in the opening, in seconds.</summary>
+    const float AcilisOlumu = 5f;
 
     public string Name => "soak";
 
@@ -26,12 +29,15 @@ public sealed class SoakBenchmark : IBenchmark
         double toplam = 0, enUzun = 0;
         var tamKazanilan = new List<double>();
         var tamOlum = new List<double>();
-        int tamDeneme = 0;
+        int tamDeneme = 0, erkenOlum = 0, erkenBot = 0, botlar = 0;
         foreach (var s in hepsi)
         {
             if (s.Kazanildi) kazanilan++;
             if (float.IsInfinity(s.OyunSaniyesi)) { takilan++; continue; }
             hata += s.SayacHatasi;
+            if (s.OlumSaniyesi < AcilisOlumu) erkenOlum++;
+            erkenBot += s.ErkenOlenBot;
+            botlar += s.BotAdet;
             toplam += s.OyunSaniyesi;
             enUzun = Math.Max(enUzun, s.OyunSaniyesi);
             enYuksek = Math.Max(enYuksek, s.Level);
@@ -52,6 +58,8 @@ public sealed class SoakBenchmark : IBenchmark
             new("mean level length", biten == 0 ? 0 : toplam / biten, "s game time"),
             new("longest level", enUzun, "s game time"),
             new("faster than real time", toplam / wall, "x"),
+            new($"player dead in the first {AcilisOlumu:0} s of play", biten == 0 ? 0 : 100.0 * erkenOlum / biten, "% of attempts"),
+            new($"bots dead in the first {Dayaniklilik.ErkenSaniye:0} s of play", botlar == 0 ? 0 : 100.0 * erkenBot / botlar, "% of bots"),
             new("18-bot attempts", tamDeneme, "levels"),
             new("18-bot share won", tamDeneme == 0 ? 0 : 100.0 * tamKazanilan.Count / tamDeneme, "%"),
             new("18-bot won: median length", Ortanca(tamKazanilan), "s of play"),

@@ -8,9 +8,11 @@ namespace Mizrak.Game;
 /// <summary>The outcome of one level played by the pilot in a soak run. <paramref name="OyunSaniyesi"/> is the game
 /// time of the whole attempt (start screen and end screens included); <paramref name="OynanisSaniyesi"/> counts only
 /// the time a level was being played, and <paramref name="OlumSaniyesi"/> the time played until the player's first
-/// death (NaN when the player never died).</summary>
+/// death (NaN when the player never died). <paramref name="BotAdet"/> is the level's bot count and
+/// <paramref name="ErkenOlenBot"/> how many of them were dead after <see cref="Dayaniklilik.ErkenSaniye"/> of play
+/// (all the dead ones when play stopped sooner).</summary>
 public readonly record struct SoakBolumu(int Level, int Seed, bool Kazanildi, float OyunSaniyesi, int SayacHatasi,
-    float OynanisSaniyesi, float OlumSaniyesi);
+    float OynanisSaniyesi, float OlumSaniyesi, int BotAdet, int ErkenOlenBot);
 
 /// <summary>
 /// Plays level after level headless with the pilot and checks what must always hold: every level ends (last bot
@@ -22,17 +24,33 @@ public static class Dayaniklilik
     /// <summary>A level that has not ended after this much game time counts as stuck.</summary>
     public const float BolumSuresiSiniri = 300f;
     const int KontrolAraligi = 30;
+    /// <summary>The opening whose bot deaths <see cref="SoakBolumu.ErkenOlenBot"/> counts, in seconds of play.</summary>
+    public const float ErkenSaniye = 3f;
 
     /// <summary>Plays <paramref name="bolumSayisi"/> level attempts from <paramref name="baslangicLevel"/> with the
     /// given seed and returns one record per attempt.</summary>
-    public static List<SoakBolumu> Oyna(int seed, int bolumSayisi, int baslangicLevel = 1)
+    public static List<SoakBolumu> Oyna(int seed, int bolumSayisi, int baslangicLevel = 1) =>
+        Oyna(seed, bolumSayisi, YeniKayit(baslangicLevel));
+
+    /// <summary>A returning player's saved game on <paramref name="level"/> with no money.</summary>
+    public static MemoryPreferenceStore YeniKayit(int level)
     {
         var kayit = new MemoryPreferenceStore();
-        kayit.SetInt(KayitAnahtarlari.Level, baslangicLevel);
+        kayit.SetInt(KayitAnahtarlari.Level, level);
         kayit.SetInt(KayitAnahtarlari.Para, 0);
         kayit.SetInt(KayitAnahtarlari.Titresim, 0);
+        return kayit;
+    }
+
+    /// <summary>Plays <paramref name="bolumSayisi"/> level attempts on the saved game <paramref name="kayit"/>.
+    /// <paramref name="kuruldu"/> sees the runtime before the first frame (to follow its log) and
+    /// <paramref name="bolumBitti"/> each attempt as it ends.</summary>
+    public static List<SoakBolumu> Oyna(int seed, int bolumSayisi, IPreferenceStore kayit, Action<Runtime>? kuruldu = null,
+        Action<SoakBolumu>? bolumBitti = null)
+    {
         var runtime = new Runtime(new RuntimeOptions { Seed = seed, Preferences = kayit });
         runtime.AddSystem(RuntimePhase.Draw, new SceneDrawSystem());
+        kuruldu?.Invoke(runtime);
         GameSetup.Install(runtime);
         var pilot = new OtoPilot(runtime);
         var sonuclar = new List<SoakBolumu>(bolumSayisi);
@@ -43,7 +61,7 @@ public static class Dayaniklilik
             int yukleme = runtime.Scene.LoadCount;
             int level = KayitliIlerleme.Level(kayit);
             double basla = runtime.Time.TimeAsDouble;
-            int hata = 0;
+            int hata = 0, erkenOlen = -1, botAdet = 0, olen = 0;
             long kare = 0;
             var sure = new OynanisSuresi();
             while (runtime.Scene.LoadCount == yukleme && runtime.Time.TimeAsDouble - basla < BolumSuresiSiniri)
@@ -52,14 +70,22 @@ public static class Dayaniklilik
                 runtime.Frame(HeadlessHost.FrameTime);
                 if (runtime.Scene.LoadCount != yukleme) break;
                 sure.Izle(runtime.Time.TimeAsDouble);
+                // Read while this level is loaded: the counters belong to the next one once it has loaded.
+                botAdet = OyunKontrol.dusmanAdet;
+                olen = botAdet - OyunKontrol.kalanDusmanAdet;
+                if (erkenOlen < 0 && (sure.Simdiye(runtime.Time.TimeAsDouble) >= ErkenSaniye || !double.IsNaN(sure.IlkOlum)))
+                    erkenOlen = olen;
                 if (++kare % KontrolAraligi == 0 && !runtime.IsLoadPending)
                     hata += SayacUyusmuyor(runtime, npcler) ? 1 : 0;
             }
             sure.Bitir(runtime.Time.TimeAsDouble);
             bool bitti = runtime.Scene.LoadCount != yukleme;
             bool kazanildi = bitti && KayitliIlerleme.Level(kayit) > level;
-            sonuclar.Add(new SoakBolumu(level, seed, kazanildi, bitti ? (float)(runtime.Time.TimeAsDouble - basla) : float.PositiveInfinity, hata,
-                (float)sure.Oynanan, (float)sure.IlkOlum));
+            if (erkenOlen < 0) erkenOlen = olen;
+            var sonuc = new SoakBolumu(level, seed, kazanildi, bitti ? (float)(runtime.Time.TimeAsDouble - basla) : float.PositiveInfinity, hata,
+                (float)sure.Oynanan, (float)sure.IlkOlum, botAdet, erkenOlen);
+            sonuclar.Add(sonuc);
+            bolumBitti?.Invoke(sonuc);
             if (!bitti) break;
         }
         return sonuclar;
@@ -86,6 +112,9 @@ public static class Dayaniklilik
             Bitir(simdi);
             if (OyunKontrol.kalanDusmanAdet > 0 && double.IsNaN(IlkOlum)) IlkOlum = Oynanan;
         }
+
+        /// <summary>The time played so far, the open span included.</summary>
+        public readonly double Simdiye(double simdi) => Oynanan + (baslangic is { } b ? simdi - b : 0);
 
         /// <summary>Closes a span of play still open (a level cut off by the time limit).</summary>
         public void Bitir(double simdi)

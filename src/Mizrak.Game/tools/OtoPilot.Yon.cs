@@ -10,7 +10,7 @@ namespace Mizrak.Game;
 public sealed partial class OtoPilot
 {
     /// <summary>How far from the arena centre the pilot starts to head back in (the bots turn back nearer the rim).</summary>
-    public const float KenarMesafesi = 17f;
+    public const float KenarMesafesi = Content.Arena.ArenaKurucu.ZeminYaricapi - 7f;
     /// <summary>How far behind a bot the pilot aims once it is behind it: close enough that even a spear broken down to
     /// a stub meets the bot's back.</summary>
     const float ArkadanYaklasma = 0.5f;

@@ -15,8 +15,7 @@ namespace Mizrak.Desktop.Tests.Window;
 [Collection(PointerCollection.Name)]
 public sealed class LabelsUnderHudTests
 {
-    // With this seed bots at the arena's far side stand behind the current level's circle on the start screen.
-    const int CrossingSeed = 10, Width = 540, Height = 960;
+    const int Width = 540, Height = 960;
 
     /// <summary>The start screen of a returning player at level 3, headless: the names of the bots whose labels cross
     /// the current level's circle, and the circle's centre (window pixels, origin top left) and radius.</summary>
@@ -71,11 +70,13 @@ public sealed class LabelsUnderHudTests
     [Fact]
     public void Where_bots_name_labels_cross_the_level_circle_the_window_shows_the_circle_as_it_is_without_them()
     {
-        var (names, centre, radius) = LabelsAcrossTheCircle(CrossingSeed);
-        Assert.True(names.Count > 0, "no name label crosses the level circle on this start screen: the seed no longer shows the case");
+        // A seed whose bots at the arena's far side stand behind the current level's circle on the start screen.
+        int crossingSeed = Enumerable.Range(1, 60).FirstOrDefault(s => LabelsAcrossTheCircle(s).Names.Count > 0);
+        Assert.True(crossingSeed > 0, "no seed from 1 to 60 puts a name label across the level circle on the start screen");
+        var (names, centre, radius) = LabelsAcrossTheCircle(crossingSeed);
         int clearSeed = Enumerable.Range(1, 30).First(s => LabelsAcrossTheCircle(s).Names.Count == 0);
 
-        var crossed = StartScreen(CrossingSeed, centre, radius);
+        var crossed = StartScreen(crossingSeed, centre, radius);
         var clear = StartScreen(clearSeed, centre, radius);
 
         // The circle is opaque inside its smoothed rim, so with the world behind it left out both pictures are the

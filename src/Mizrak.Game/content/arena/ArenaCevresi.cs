@@ -23,31 +23,31 @@ public static class ArenaCevresi
     /// <summary>Past all the camera sees from any place in the arena, in every window shape.</summary>
     const float DenizYaricapi = 200f;
 
-    /// <summary>Rocks at the islet's shore: angle in degrees from +z, distance from the centre, size.</summary>
+    /// <summary>Rocks at the islet's shore: angle in degrees from +z, distance past the floor's rim, size.</summary>
     static readonly (float Aci, float Uzaklik, Vector3 Boyut)[] Kayalar =
     [
-        (20f, 32.5f, new(2.6f, 1.6f, 2.0f)),
-        (75f, 33.5f, new(1.8f, 1.2f, 1.6f)),
-        (128f, 32f, new(3.0f, 1.8f, 2.2f)),
-        (190f, 33f, new(2.0f, 1.3f, 2.4f)),
-        (236f, 32.5f, new(2.8f, 1.5f, 1.8f)),
-        (290f, 34f, new(1.6f, 1.1f, 1.4f)),
-        (335f, 32f, new(2.4f, 1.7f, 2.0f)),
+        (20f, 8.5f, new(2.6f, 1.6f, 2.0f)),
+        (75f, 9.5f, new(1.8f, 1.2f, 1.6f)),
+        (128f, 8f, new(3.0f, 1.8f, 2.2f)),
+        (190f, 9f, new(2.0f, 1.3f, 2.4f)),
+        (236f, 8.5f, new(2.8f, 1.5f, 1.8f)),
+        (290f, 10f, new(1.6f, 1.1f, 1.4f)),
+        (335f, 8f, new(2.4f, 1.7f, 2.0f)),
     ];
 
-    /// <summary>The islands: angle, distance, the hill's width, height and depth, and how many trees stand on it. The
-    /// camera looks along +z and down, so it sees the sea up to 30 to 55 units past the player: the islands lie just
+    /// <summary>The islands: angle, distance past the floor's rim, the hill's width, height and depth, and how many
+    /// trees stand on it. The camera looks along +z and down, so it sees the sea up to 30 to 55 units past the player: the islands lie just
     /// beyond the far rim and to the sides, where they show at the top of the screen when the player nears the rim, and
     /// on the start screen, whose flatter view reaches farther.</summary>
     static readonly (float Aci, float Uzaklik, Vector3 Tepe, int Agac)[] Adalar =
     [
-        (262f, 52f, new(20f, 5f, 12f), 2),
-        (298f, 60f, new(26f, 7f, 15f), 3),
-        (333f, 48f, new(14f, 4f, 10f), 1),
-        (4f, 56f, new(24f, 6f, 14f), 3),
-        (38f, 50f, new(16f, 5f, 11f), 2),
-        (70f, 60f, new(24f, 7f, 14f), 2),
-        (100f, 48f, new(14f, 4f, 10f), 1),
+        (262f, 28f, new(20f, 5f, 12f), 2),
+        (298f, 36f, new(26f, 7f, 15f), 3),
+        (333f, 24f, new(14f, 4f, 10f), 1),
+        (4f, 32f, new(24f, 6f, 14f), 3),
+        (38f, 26f, new(16f, 5f, 11f), 2),
+        (70f, 36f, new(24f, 7f, 14f), 2),
+        (100f, 24f, new(14f, 4f, 10f), 1),
     ];
 
     public static void Kur(Transform parent)
@@ -62,7 +62,7 @@ public static class ArenaCevresi
         {
             var (aci, uzaklik, boyut) = Kayalar[i];
             // A tilted box, half sunk in the sand, is a low-poly boulder of 12 triangles where a sphere has hundreds.
-            var kaya = Parca("Kaya" + Sira(i), kok, MeshKind.Box, Yer(aci, uzaklik, KumsalUstY), boyut, i % 2 == 0 ? ArenaRenkleri.Kaya : ArenaRenkleri.KayaKoyu);
+            var kaya = Parca("Kaya" + Sira(i), kok, MeshKind.Box, Yer(aci, ArenaKurucu.ZeminYaricapi + uzaklik, KumsalUstY), boyut, i % 2 == 0 ? ArenaRenkleri.Kaya : ArenaRenkleri.KayaKoyu);
             kaya.Transform.LocalEulerAngles = new Vector3(14f + 9f * (i % 3), aci * 2.3f, 11f - 7f * (i % 2));
         }
         for (int i = 0; i < Adalar.Length; i++) Ada(kok, i);
@@ -73,7 +73,7 @@ public static class ArenaCevresi
     {
         var (aci, uzaklik, tepe, agac) = Adalar[sira];
         var ada = new GameObject("Ada" + Sira(sira), kok).Transform;
-        ada.LocalPosition = Yer(aci, uzaklik, DenizY);
+        ada.LocalPosition = Yer(aci, ArenaKurucu.ZeminYaricapi + uzaklik, DenizY);
         // The island's long side faces the arena.
         ada.LocalEulerAngles = new Vector3(0f, aci, 0f);
         Parca("Tepe", ada, MeshKind.Sphere, Vector3.Zero, new Vector3(tepe.X, 2f * tepe.Y, tepe.Z), sira % 2 == 0 ? ArenaRenkleri.Tepe : ArenaRenkleri.TepeKoyu);

@@ -13,11 +13,11 @@ namespace Mizrak.Game.Content.Arena;
 public static class ArenaKurucu
 {
     /// <summary>Radius of the floor disc the characters run on.</summary>
-    public const float ZeminYaricapi = 24f;
+    public const float ZeminYaricapi = 36f;
     /// <summary>Distance from the centre to the middle of the bumper ring.</summary>
     const float KenarYaricapi = ZeminYaricapi + 0.5f;
     /// <summary>Bumper pieces around the ring; with their length they overlap a little, so the wall has no gap.</summary>
-    const int KenarParcaAdet = 56;
+    const int KenarParcaAdet = 80;
     const float KenarParcaBoyu = 3.0f;
     const float KenarParcaKalinligi = 1.0f;
     const float KenarParcaYuksekligi = 0.6f;

@@ -11,9 +11,11 @@ public static class BolumUretimKurucu
 {
     /// <summary>Radius of the placement disc: the bumper ring stands 4 units further out, so nothing is placed
     /// against the wall.</summary>
-    public const int UretimDairesiCapi = 20;
-    // With the radius 20 the grid has 78 cells; a level of 18 bots uses 50 of them, so every level has room and
-    // there is space to run between the objects.
+    public const int UretimDairesiCapi = 32;
+    // With the radius 32 the grid has 198 cells and a level of 18 bots uses 50 of them: the bots start about 8 units
+    // apart instead of 5 (radius 20, 78 cells), so few of them meet a spear in the first seconds, and fewer of them
+    // are near the player at the start. A multiple of 4 keeps the nearest cells 6.4 units from the centre; other
+    // radii shift the columns and bring a cell to 5.
     public const int EngelAdet = 8;
     public const int ParaKutusuAdet = 6;
     public const int MizrakParcasiAdet = 18;

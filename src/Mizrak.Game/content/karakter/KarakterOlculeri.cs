@@ -22,9 +22,10 @@ public static class KarakterOlculeri
     public const float KokKutlesi = 3f;
     public const float KemikKutlesi = 0.4f;
 
-    /// <summary>The player's running speed (units per second) and turn rate (factor per second): a little faster than
-    /// the bots, so that it can catch one from behind, but not so fast that a hunt is over at once.</summary>
-    public const float OyuncuHizi = 5f;
+    /// <summary>The player's running speed (units per second) and turn rate (factor per second): faster than the bots,
+    /// so that it can catch one from behind, but not so fast that a hunt is over at once. Raised from 5 with the wider
+    /// arena, so that a won level takes about as long as on the narrow one.</summary>
+    public const float OyuncuHizi = 6f;
     public const float OyuncuDonusHizi = 5f;
 
     /// <summary>
