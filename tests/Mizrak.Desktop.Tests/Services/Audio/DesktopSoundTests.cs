@@ -1,4 +1,5 @@
 using Mizrak.Desktop.Services.Audio;
+using Mizrak.Desktop.Tests.Services;
 using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
 using Mizrak.Game;
@@ -6,6 +7,8 @@ using Xunit;
 
 namespace Mizrak.Desktop.Tests.Services.Audio;
 
+// The game runs in this process here: with its class-wide state, one game at a time.
+[Collection(GameInProcessCollection.Name)]
 public sealed class DesktopSoundTests
 {
     sealed class Device : IDisposable
