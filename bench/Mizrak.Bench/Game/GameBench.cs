@@ -3,6 +3,7 @@ using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.Storage;
+using Mizrak.Engine.UI;
 using Mizrak.Game;
 
 namespace Mizrak.Bench.Game;
@@ -40,4 +41,21 @@ internal static class GameBench
     }
 
     public static double Percentile(List<double> sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Count) - 1, 0, sorted.Count - 1)];
+
+    /// <summary>A tap on <paramref name="target"/>'s button (or the object itself) through the pointer: a press frame,
+    /// then a release frame.</summary>
+    public static void Tap(Runtime runtime, GameObject target)
+    {
+        var rect = (target.GetComponentInChildren<Button>()?.GameObject ?? target).GetComponent<RectTransform>()!;
+        runtime.Input.PressPointer(rect.ScreenCenter);
+        runtime.Frame(HeadlessHost.FrameTime);
+        runtime.Input.ReleasePointer(rect.ScreenCenter);
+        runtime.Frame(HeadlessHost.FrameTime);
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of the fixed headless length.</summary>
+    public static void Step(Runtime runtime, int frames)
+    {
+        for (int i = 0; i < frames; i++) runtime.Frame(HeadlessHost.FrameTime);
+    }
 }

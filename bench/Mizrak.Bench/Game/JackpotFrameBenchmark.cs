@@ -21,23 +21,23 @@ public sealed class JackpotFrameBenchmark : IBenchmark
     public IReadOnlyList<Figure> Run()
     {
         var runtime = GameBench.StartScreen();
-        Step(runtime, 10); // the saved game from before the market writes its keys and reloads
+        GameBench.Step(runtime, 10); // the saved game from before the market writes its keys and reloads
         var ok = OyunKontrol.ok;
-        Tap(runtime, ok.jackpotAcButon);
-        Step(runtime, SettleFrames);
+        GameBench.Tap(runtime, ok.jackpotAcButon);
+        GameBench.Step(runtime, SettleFrames);
         var (open, openBytes) = GameBench.MeasureFrames(runtime, MeasuredFrames);
 
-        Tap(runtime, ok.jackpotDondurmePaneli);
+        GameBench.Tap(runtime, ok.jackpotDondurmePaneli);
         var (spin, spinBytes) = GameBench.MeasureFrames(runtime, SpinFrames);
-        Step(runtime, 300);
+        GameBench.Step(runtime, 300);
         if (ok.jackpotClaimButon.ActiveInHierarchy)
         {
             // A win: claimed, and the screen opened again on its countdown.
-            Tap(runtime, ok.jackpotClaimButon);
-            Step(runtime, 120);
-            Tap(runtime, ok.jackpotAcButon);
+            GameBench.Tap(runtime, ok.jackpotClaimButon);
+            GameBench.Step(runtime, 120);
+            GameBench.Tap(runtime, ok.jackpotAcButon);
         }
-        Step(runtime, SettleFrames);
+        GameBench.Step(runtime, SettleFrames);
         var (cooling, coolingBytes) = GameBench.MeasureFrames(runtime, MeasuredFrames);
         return
         [
@@ -49,20 +49,5 @@ public sealed class JackpotFrameBenchmark : IBenchmark
             new("p99 countdown frame", GameBench.Percentile(cooling, 0.99), "µs"),
             new("allocated per countdown frame", (double)coolingBytes / MeasuredFrames, "bytes"),
         ];
-    }
-
-    /// <summary>A press one frame and its release the next, on the centre of the object's button.</summary>
-    static void Tap(Runtime runtime, GameObject target)
-    {
-        var rect = (target.GetComponentInChildren<Button>()?.GameObject ?? target).GetComponent<RectTransform>()!;
-        runtime.Input.PressPointer(rect.ScreenCenter);
-        runtime.Frame(HeadlessHost.FrameTime);
-        runtime.Input.ReleasePointer(rect.ScreenCenter);
-        runtime.Frame(HeadlessHost.FrameTime);
-    }
-
-    static void Step(Runtime runtime, int frames)
-    {
-        for (int i = 0; i < frames; i++) runtime.Frame(HeadlessHost.FrameTime);
     }
 }

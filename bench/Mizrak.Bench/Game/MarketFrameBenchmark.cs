@@ -21,17 +21,17 @@ public sealed class MarketFrameBenchmark : IBenchmark
     public IReadOnlyList<Figure> Run()
     {
         var runtime = GameBench.StartScreen(Money);
-        Step(runtime, 10); // the saved game from before the market writes its keys and reloads
+        GameBench.Step(runtime, 10); // the saved game from before the market writes its keys and reloads
         var ok = OyunKontrol.ok;
-        Tap(runtime, ok.skinMarketAcButon);
-        Step(runtime, PopInFrames);
+        GameBench.Tap(runtime, ok.skinMarketAcButon);
+        GameBench.Step(runtime, PopInFrames);
 
         var (times, bytes) = GameBench.MeasureFrames(runtime, MeasuredFrames);
 
         var market = ok.skinMarket;
         var (hopFrames, hopBytes, allocatingHopFrames) = Buy(runtime, market, market.commonFiyatText.Transform.Parent!.GameObject, OyunKontrol.CommonAdet);
-        Tap(runtime, market.rareButon.GameObject);
-        Step(runtime, PopInFrames);
+        GameBench.Tap(runtime, market.rareButon.GameObject);
+        GameBench.Step(runtime, PopInFrames);
         var rare = Buy(runtime, market, market.rareFiyatText.Transform.Parent!.GameObject, OyunKontrol.RareAdet);
         hopFrames += rare.Frames;
         hopBytes += rare.Bytes;
@@ -55,7 +55,7 @@ public sealed class MarketFrameBenchmark : IBenchmark
         long total = 0;
         for (int b = 0; b < count; b++)
         {
-            Tap(runtime, button);
+            GameBench.Tap(runtime, button);
             while (market.butonBloklayici.ActiveInHierarchy)
             {
                 long b0 = GC.GetAllocatedBytesForCurrentThread();
@@ -66,23 +66,8 @@ public sealed class MarketFrameBenchmark : IBenchmark
                 total += made;
                 if (made > 0) allocating++;
             }
-            Step(runtime, 600);
+            GameBench.Step(runtime, 600);
         }
         return (frames, total, allocating);
-    }
-
-    /// <summary>A press one frame and its release the next, on the centre of the object's button.</summary>
-    static void Tap(Runtime runtime, GameObject target)
-    {
-        var rect = (target.GetComponentInChildren<Button>()?.GameObject ?? target).GetComponent<RectTransform>()!;
-        runtime.Input.PressPointer(rect.ScreenCenter);
-        runtime.Frame(HeadlessHost.FrameTime);
-        runtime.Input.ReleasePointer(rect.ScreenCenter);
-        runtime.Frame(HeadlessHost.FrameTime);
-    }
-
-    static void Step(Runtime runtime, int frames)
-    {
-        for (int i = 0; i < frames; i++) runtime.Frame(HeadlessHost.FrameTime);
     }
 }

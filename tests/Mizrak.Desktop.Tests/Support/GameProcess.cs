@@ -131,6 +131,22 @@ public sealed class GameProcess : IDisposable
         Run("mousemove", "--window", WaitForWindow(), x.ToString(inv), y.ToString(inv), "mousedown", "1", "mouseup", "1");
     }
 
+    /// <summary>Clicks at <paramref name="at"/> until <paramref name="seen"/> holds, waiting 5 s after each of up to 10
+    /// clicks: a click that lands on a reload (a saved game from before the market reloads once) is pressed again.</summary>
+    public void ClickUntil((int X, int Y) at, Func<bool> seen, string what)
+    {
+        for (int attempt = 0; attempt < 10; attempt++)
+        {
+            Click(at.X, at.Y);
+            try
+            {
+                WaitUntil(seen, what, 5);
+                return;
+            }
+            catch (Xunit.Sdk.XunitException) when (attempt < 9) { }
+        }
+    }
+
     /// <summary>Moves the pointer to (<paramref name="x"/>, <paramref name="y"/>) in window pixels and holds the
     /// left button down there.</summary>
     public void Press(int x, int y)

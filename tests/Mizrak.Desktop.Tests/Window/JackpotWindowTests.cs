@@ -33,7 +33,7 @@ public sealed class JackpotWindowTests
         var start = StartScreen.ControlPoint(Width, Height);
         game.WaitUntil(() => StartScreen.IsControlColour(game.Capture()[start.X, start.Y]), "the start screen");
         // A saved game from before the market reloads once on its first start; a click on that reload is pressed again.
-        ClickUntil(game, button, () => IsGreen(game.Capture()[spinFace.X, spinFace.Y]), "the jackpot screen with its spin button");
+        game.ClickUntil(button, () => IsGreen(game.Capture()[spinFace.X, spinFace.Y]), "the jackpot screen with its spin button");
 
         game.Click(spin.X, spin.Y);
         game.WaitUntil(() => EventLog.Find(events, "jackpot_turn") != null, "the spin reported");
@@ -49,20 +49,6 @@ public sealed class JackpotWindowTests
 
     static (int X, int Y) FromCentre(float x, float y, float scale) =>
         ((int)MathF.Round(Width / 2f + x * scale), (int)MathF.Round(Height / 2f - y * scale));
-
-    static void ClickUntil(GameProcess game, (int X, int Y) at, Func<bool> seen, string what)
-    {
-        for (int attempt = 0; attempt < 10; attempt++)
-        {
-            game.Click(at.X, at.Y);
-            try
-            {
-                game.WaitUntil(seen, what, 5);
-                return;
-            }
-            catch (Xunit.Sdk.XunitException) when (attempt < 9) { }
-        }
-    }
 
     static bool IsGreen((byte R, byte G, byte B, byte A) p) => p.G > 160 && p.R < 110 && p.B < 130;
 

@@ -42,11 +42,11 @@ public sealed class MarketWindowTests
 
         // The first start of a saved game from before the market sets the market up and reloads the level once; a
         // click that falls on that reload is pressed again.
-        ClickUntil(game, marketButton, () => IsCloseColour(game.Capture()[closeFace.X, closeFace.Y]), "the market open with its close button");
+        game.ClickUntil(marketButton, () => IsCloseColour(game.Capture()[closeFace.X, closeFace.Y]), "the market open with its close button");
         game.Click(randomCommon.X, randomCommon.Y);
         Skinler? worn = null;
         game.WaitUntil(() => (worn = WornCommonSkin(prefs)) != null, "a random common skin stored as in use after its hop");
-        ClickUntil(game, close, () => StartScreen.IsControlColour(game.Capture()[start.X, start.Y]), "the start screen after closing the market");
+        game.ClickUntil(close, () => StartScreen.IsControlColour(game.Capture()[start.X, start.Y]), "the start screen after closing the market");
 
         var colour = SkinKatalogu.Renk(worn!.Value);
         game.WaitUntil(() => ChestShows(game.Capture(), colour), $"the player wearing {worn}'s colour {colour}");
@@ -58,20 +58,6 @@ public sealed class MarketWindowTests
 
     static (int X, int Y) Point(float referenceX, float referenceYFromTop, float scale) =>
         ((int)MathF.Round(referenceX * scale), (int)MathF.Round(referenceYFromTop * scale));
-
-    static void ClickUntil(GameProcess game, (int X, int Y) at, Func<bool> seen, string what)
-    {
-        for (int attempt = 0; attempt < 10; attempt++)
-        {
-            game.Click(at.X, at.Y);
-            try
-            {
-                game.WaitUntil(seen, what, 5);
-                return;
-            }
-            catch (Xunit.Sdk.XunitException) when (attempt < 9) { }
-        }
-    }
 
     static bool IsCloseColour((byte R, byte G, byte B, byte A) p) => p.R > 200 && p.G < 110 && p.B < 110;
 
