@@ -12,15 +12,15 @@ public sealed class KeyboardWindowTests
 {
     const int Width = 540, Height = 960;
 
-    static string DataWithLevel(TempFolder temp)
+    static string DataWithLevel(TempFolder temp, int level = 3)
     {
         string data = temp.File("data");
         Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"Level\": 3, \"Para\": 0, \"Titresim\": 0}");
+        File.WriteAllText(Path.Combine(data, "prefs.json"), $"{{\"Level\": {level}, \"Para\": 0, \"Titresim\": 0}}");
         return data;
     }
 
-    /// <summary>Starts a level of level 3 with the Enter key and waits for it to begin.</summary>
+    /// <summary>Starts the stored level with the Enter key and waits for it to begin.</summary>
     static GameProcess StartLevelWithEnter(string data)
     {
         // The frame count only bounds a run that goes wrong: each test stops the game itself.
@@ -43,7 +43,9 @@ public sealed class KeyboardWindowTests
     public void The_arrow_keys_steer_the_character_and_letting_go_keeps_its_direction()
     {
         using var temp = new TempFolder();
-        string data = DataWithLevel(temp);
+        // The first level's six bots on the wide arena rarely cross the player's path in the minute of steering; the
+        // eighteen of level 3 could impale it, and a dead player slides nothing.
+        string data = DataWithLevel(temp, 1);
         using var game = StartLevelWithEnter(data);
 
         // The camera follows the player, so the arena slides opposite to the run. The player sets off toward the
