@@ -57,14 +57,15 @@ public sealed partial class OyunKontrol
     }
 
     /// <summary>The start screen's controls the map and the jackpot screen hide. The market button and the name field stay hidden on an
-    /// all-impostor attempt, as the start screen shows them.</summary>
+    /// all-impostor attempt, as the start screen shows them; the triple-spear offer stays hidden once the player holds
+    /// the triple spear, so no ad is watched for what the player already has.</summary>
     void StartButonlari(bool goster)
     {
         bool kimliksiz = bolumUretim is { HerkesAmongUs: true };
         startObje.SetActive(goster);
         worldProgressionAcButon.SetActive(goster);
         jackpotAcButon.SetActive(goster);
-        ucluMizrakAcButon.SetActive(goster);
+        ucluMizrakAcButon.SetActive(goster && !UcluMizrakVar);
         skinMarketAcButon.SetActive(goster && !kimliksiz);
         nickInputObje.SetActive(goster && !kimliksiz);
     }

@@ -102,7 +102,7 @@ public sealed class JackpotOdulTests
     }
 
     [Fact]
-    public void TheTripleSpearPrizeArmsThePlayerAndIsReported()
+    public void TheTripleSpearPrizeArmsThePlayerAndIsReportedAndItsOfferStaysAwayWhenScreensClose()
     {
         var (oyun, analitik) = Acik(JackpotOyunu.Kayit());
         Kazan(oyun, SlotAktif.mizrak);
@@ -110,6 +110,13 @@ public sealed class JackpotOdulTests
         Assert.False(oyun.Ok.ucluMizrakAcButon.ActiveSelf);
         Assert.Contains("3xSpear_ads_watched level=3", analitik.Kayit);
         Assert.Contains("jackpot_turn level=3", analitik.Kayit);
+
+        oyun.Bekle(1.5f);
+        KareIcinde.Calistir(oyun.Runtime, () => { oyun.Ok.ProgressionAc(); oyun.Ok.ProgressionKapat(); });
+        KareIcinde.Calistir(oyun.Runtime, () => { oyun.Ok.JackpotAc(); oyun.Ok.JackpotKapat(); });
+        Assert.True(oyun.Ok.startObje.ActiveSelf);
+        Assert.True(oyun.Ok.worldProgressionAcButon.ActiveSelf);
+        Assert.False(oyun.Ok.ucluMizrakAcButon.ActiveSelf);
     }
 
     [Fact]
