@@ -66,4 +66,13 @@ public sealed class HeadlessHost
         Runtime.Input.PressKey(key);
         Step();
     }
+
+    /// <summary>A gamepad button goes down for one frame and comes up in the next; both frames are run.</summary>
+    public void PressButton(Input.GamepadButton button)
+    {
+        Runtime.Input.SetButtonHeld(button, true);
+        Step();
+        Runtime.Input.SetButtonHeld(button, false);
+        Step();
+    }
 }

@@ -15,6 +15,8 @@ public sealed partial class OyunKontrol
 
     /// <summary>The map screen.</summary>
     public GameObject worldProgressionObje = null!;
+    /// <summary>The map's close button.</summary>
+    public GameObject worldProgressionKapaButon = null!;
     /// <summary>The start screen's button that opens the map.</summary>
     public GameObject worldProgressionAcButon = null!;
     /// <summary>The transform whose children are the map's markers, in order along the path, all hidden in the scene.</summary>

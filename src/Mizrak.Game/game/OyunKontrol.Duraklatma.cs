@@ -17,6 +17,9 @@ public sealed partial class OyunKontrol
     /// <summary>True from START until the scene reloads.</summary>
     bool bolumBasladi;
 
+    /// <summary>True from START until the scene reloads: the time in which the game can be paused.</summary>
+    public bool BolumOynaniyor => bolumBasladi;
+
     /// <summary>True while the world is held still under the pause panel.</summary>
     public bool Duraklatildi => Runtime.Paused;
 

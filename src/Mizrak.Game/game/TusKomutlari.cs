@@ -7,7 +7,8 @@ namespace Mizrak.Game;
 /// <summary>
 /// The keys and gamepad buttons of the screens: Esc, P or the gamepad's Start pause and resume a level; Enter, Space or
 /// the gamepad's lower face button press the first button of what is shown (START; SPIN or CLAIM on the jackpot;
-/// RESUME; the bar panel's CONTINUE; COLLECT 50; RESPAWN, or the button under it once the offer has lapsed); the pad's right face button (back) leaves the pause panel too. A level
+/// RESUME; the bar panel's CONTINUE; COLLECT 50; RESPAWN, or the button under it once the offer has lapsed); the pad's right face button (back) leaves the pause panel too.
+/// Before a level, Esc or the pad's back button closes the settings panel, the market, the map or a cooling jackpot. A level
 /// pauses by itself when the window loses the focus or is
 /// minimised. Keys that go to a text field being edited, or that ended its edit, press nothing. Runs while paused.
 /// </summary>
@@ -41,7 +42,12 @@ public sealed class TusKomutlari : Behaviour
         if (odakVardi && !girdi.Focused) ok.Duraklat();
         odakVardi = girdi.Focused;
 
-        if (girdi.GetKeyDown(Key.Escape) || girdi.GetKeyDown(Key.P) || girdi.GetButtonDown(GamepadButton.Start))
+        bool geri = girdi.GetKeyDown(Key.Escape) || girdi.GetButtonDown(GamepadButton.FaceRight);
+        if (!ok.BolumOynaniyor)
+        {
+            if (geri && EkraniKapat(ok)) return;
+        }
+        else if (girdi.GetKeyDown(Key.Escape) || girdi.GetKeyDown(Key.P) || girdi.GetButtonDown(GamepadButton.Start))
         {
             if (ok.Duraklatildi) ok.DevamEt();
             else ok.Duraklat();
@@ -60,6 +66,23 @@ public sealed class TusKomutlari : Behaviour
         if (alaninTusu) return;
         if (girdi.GetKeyDown(Key.Enter) || girdi.GetKeyDown(Key.Space) || girdi.GetButtonDown(GamepadButton.FaceDown))
             IlkDugmeyeBas(ok);
+    }
+
+    /// <summary>Before a level, Esc or the pad's back button closes what is open over the start screen as its close
+    /// button does: the settings panel, then the market, the map or a cooling jackpot (a spinnable one has no close
+    /// button to press). False when nothing was closed.</summary>
+    bool EkraniKapat(OyunKontrol ok)
+    {
+        if (Runtime.Services.TryGet<IReklamEkrani>(out var reklam) && reklam.ReklamAcik) return false;
+        if (ok.skinMarket.butonBloklayici.ActiveInHierarchy) return false;
+        if (ok.ayarlarObje.ActiveInHierarchy)
+        {
+            ok.AyarlarKapat();
+            return true;
+        }
+        foreach (var kapa in (ReadOnlySpan<GameObject>)[ok.skinMarketKapaButon, ok.worldProgressionKapaButon, ok.jackpotKapaButon])
+            if (kapa.ActiveInHierarchy) return Dugmesi(kapa.Transform).Press();
+        return false;
     }
 
     /// <summary>SPIN while the machine can be spun, CLAIM once a prize shows; the rewarded OPEN NOW stays a pointer

@@ -1,6 +1,7 @@
 using Mizrak.Engine.Input;
 using Mizrak.Game.Tests.Bar;
 using Mizrak.Game.Tests.Jackpot;
+using Mizrak.Game.Tests.Market;
 using Mizrak.Game.Tests.Oyun;
 using Xunit;
 
@@ -13,13 +14,7 @@ public sealed class TusKomutlariTests
 
     static void Bas(OyunTestHost oyun, Onay onay)
     {
-        if (onay == Onay.Pad)
-        {
-            oyun.Runtime.Input.SetButtonHeld(GamepadButton.FaceDown, true);
-            oyun.Host.Step();
-            oyun.Runtime.Input.SetButtonHeld(GamepadButton.FaceDown, false);
-            oyun.Host.Step();
-        }
+        if (onay == Onay.Pad) oyun.Host.PressButton(GamepadButton.FaceDown);
         else oyun.Host.PressKey(onay == Onay.Enter ? Key.Enter : Key.Space);
     }
 
@@ -107,5 +102,44 @@ public sealed class TusKomutlariTests
         Assert.Null(OdulluReklamScript.odulVerilecekMetot);
         oyun.Host.Step(2);
         Assert.Equal(yukleme + 1, oyun.Runtime.Scene.LoadCount); // NO THANKS played the level again
+    }
+
+    [Theory]
+    [InlineData("settings", false)]
+    [InlineData("market", false)]
+    [InlineData("map", true)]
+    [InlineData("jackpot", false)]
+    [InlineData("jackpot", true)]
+    public void BeforeALevelEscapeOrThePadsBackButtonClosesTheOpenScreen(string ekran, bool pad)
+    {
+        var oyun = JackpotOyunu.Baslat(JackpotOyunu.Kayit());
+        var ok = oyun.Ok;
+        var (ac, acik) = ekran switch
+        {
+            "settings" => (ok.ayarlarAcButon, ok.ayarlarObje),
+            "market" => (ok.skinMarketAcButon, ok.skinMarketObje),
+            "map" => (ok.worldProgressionAcButon, ok.worldProgressionObje),
+            _ => (ok.jackpotAcButon, ok.jackpotObje),
+        };
+        oyun.Bas(ac);
+        if (ekran == "jackpot")
+        {
+            Geri(oyun, pad);
+            Assert.True(acik.ActiveSelf); // a machine that can be spun has no close button
+            oyun.Kaybet();
+        }
+        Assert.True(acik.ActiveSelf);
+
+        Geri(oyun, pad);
+        Assert.False(acik.ActiveSelf);
+        Assert.True(ok.startObje.ActiveInHierarchy);
+        Assert.True(ok.jackpotAcButon.ActiveInHierarchy);
+        Assert.False(ok.Duraklatildi);
+    }
+
+    static void Geri(OyunTestHost oyun, bool pad)
+    {
+        if (pad) oyun.Host.PressButton(GamepadButton.FaceRight);
+        else oyun.Host.PressKey(Key.Escape);
     }
 }

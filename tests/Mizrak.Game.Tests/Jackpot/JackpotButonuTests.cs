@@ -17,7 +17,7 @@ public sealed class JackpotButonuTests
         var (ac, kapat) = ekran switch
         {
             "market" => (ok.skinMarketAcButon, ok.skinMarketKapaButon),
-            "map" => (ok.worldProgressionAcButon, ok.worldProgressionObje.GetComponentsInChildren<Mizrak.Engine.UI.Button>(includeInactive: true)[0].GameObject),
+            "map" => (ok.worldProgressionAcButon, ok.worldProgressionKapaButon),
             _ => (ok.jackpotAcButon, ok.jackpotKapaButon),
         };
         oyun.Bas(ac);

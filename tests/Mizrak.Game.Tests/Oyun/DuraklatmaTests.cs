@@ -12,13 +12,7 @@ public sealed class DuraklatmaTests
 
     static void Bas(OyunTestHost oyun, Tus tus)
     {
-        if (tus == Tus.PadStart)
-        {
-            oyun.Runtime.Input.SetButtonHeld(GamepadButton.Start, true);
-            oyun.Host.Step();
-            oyun.Runtime.Input.SetButtonHeld(GamepadButton.Start, false);
-            oyun.Host.Step();
-        }
+        if (tus == Tus.PadStart) oyun.Host.PressButton(GamepadButton.Start);
         else oyun.Host.PressKey(tus == Tus.Escape ? Key.Escape : Key.P);
     }
 
@@ -95,9 +89,7 @@ public sealed class DuraklatmaTests
         Assert.True(OyunKontrol.oyunda);
 
         Bas(oyun, Tus.PadStart);
-        oyun.Runtime.Input.SetButtonHeld(GamepadButton.FaceRight, true);
-        oyun.Host.Step();
-        oyun.Runtime.Input.SetButtonHeld(GamepadButton.FaceRight, false);
+        oyun.Host.PressButton(GamepadButton.FaceRight);
         Assert.False(oyun.Ok.Duraklatildi);
 
         oyun.Host.PressKey(Key.Escape);

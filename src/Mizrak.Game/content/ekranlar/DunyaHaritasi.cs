@@ -57,6 +57,7 @@ public static class DunyaHaritasi
         Etiket("Baslik", alan.Transform, UstOrta, new Vector2(0, -120), new Vector2(900, 130), "WORLD MAP", 96);
         var kapa = Kutu("Kapat", alan.Transform, UstSag, new Vector2(-40, -50), new Vector2(130, 130));
         Dugme(kapa, Renkler.IkonKapali, Color.FromHex("#B8452B"), "X", 80, ok.ProgressionKapat);
+        ok.worldProgressionKapaButon = kapa.GameObject;
 
         ekran.GameObject.SetActive(false);
         ok.worldProgressionObje = ekran.GameObject;
