@@ -149,7 +149,7 @@ public sealed partial class PhysicsSystem : IRuntimeSystem
         SyncBeforeStep();
         world.Step(GameTime.FixedStep, multiThread: false);
         WriteBack();
-        triggers.Step();
+        triggers.Step(runtime.TriggerListenerVersion);
     }
 
     /// <inheritdoc/>
