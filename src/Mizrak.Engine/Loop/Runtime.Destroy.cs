@@ -86,6 +86,7 @@ public sealed partial class Runtime
     void EndComponent(Component c)
     {
         if (c.IsDestroyed) return;
+        if (c is Behaviour { Awoken: true, HandlesTriggers: true }) TriggerListenerVersion++;
         if (c.Awoken)
         {
             if (c.GameObject.activeInHierarchy) c.OnDisableInternal();

@@ -132,6 +132,10 @@ public sealed partial class Runtime
     /// <summary>True when a scene load waits for the next frame.</summary>
     public bool IsLoadPending => loadPending;
 
+    /// <summary>Changes whenever a behaviour that answers trigger messages wakes or ends: the trigger work then looks
+    /// again at who listens.</summary>
+    internal int TriggerListenerVersion;
+
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds of game time.</summary>
     public void Frame(float deltaTime)
     {
@@ -225,6 +229,7 @@ public sealed partial class Runtime
         c.Awoken = true;
         c.OnAwakeInternal();
         if (c is not Behaviour b) return;
+        if (b.HandlesTriggers) TriggerListenerVersion++;
         behaviours.Add(b);
         b.CallAwake();
         if (b.Enabled && !b.IsDestroyed && b.GameObject.activeInHierarchy)

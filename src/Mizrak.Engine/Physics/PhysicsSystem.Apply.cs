@@ -163,6 +163,7 @@ public sealed partial class PhysicsSystem
     {
         var t = b.Transform;
         var body = world.CreateRigidBody();
+        WorldReserve.Reserve(body);
         b.ApplySettings(body);
         body.MotionType = b.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.Position = PhysicsMath.ToJitter(t.Position);
@@ -196,6 +197,7 @@ public sealed partial class PhysicsSystem
         {
             var t = c.Transform;
             host = world.CreateRigidBody();
+            WorldReserve.Reserve(host);
             host.MotionType = MotionType.Static;
             host.Position = PhysicsMath.ToJitter(t.Position);
             host.Orientation = PhysicsMath.ToJitter(t.Rotation);

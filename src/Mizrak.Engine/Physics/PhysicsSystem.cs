@@ -39,6 +39,7 @@ public sealed partial class PhysicsSystem : IRuntimeSystem
             SolveMode = SolveMode.Deterministic,
             Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f),
         };
+        WorldReserve.Warm(world);
         filter = MayTouch;
         world.DynamicTree.Filter = filter;
         Layers = new PhysicsLayers();
@@ -149,7 +150,7 @@ public sealed partial class PhysicsSystem : IRuntimeSystem
         SyncBeforeStep();
         world.Step(GameTime.FixedStep, multiThread: false);
         WriteBack();
-        triggers.Step();
+        triggers.Step(runtime.TriggerListenerVersion);
     }
 
     /// <inheritdoc/>

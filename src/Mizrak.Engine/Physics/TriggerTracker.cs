@@ -7,8 +7,10 @@ namespace Mizrak.Engine.Physics;
 /// last step; a grid over the ground plane (x, z) gives the candidate pairs, those whose boxes share a cell, so that the
 /// work grows with the colliders and their true neighbours rather than with everything that lies in the same strip of
 /// the arena; Jitter's exact overlap test (in slices for fast movers) decides; the pairs are compared with last step's to
-/// give enter, stay and exit, which go to the scripts. Everything is reused from step to step: steady play allocates
-/// nothing.
+/// give enter, stay and exit, which go to the scripts. Only pairs that someone hears are looked for: at least one side
+/// must have a behaviour that answers trigger messages, so a collider that can meet no such partner (a ragdoll bone's
+/// trigger beside the floor, say) never enters the pair search. Everything is reused from step to step: steady play
+/// allocates nothing.
 /// </summary>
 internal sealed partial class TriggerTracker(PhysicsLayers layers)
 {
@@ -23,6 +25,8 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
         /// <summary>The layers this one meets.</summary>
         public uint Meets;
         public bool IsTrigger;
+        /// <summary>A behaviour on the collider's side answers trigger messages.</summary>
+        public bool Listens;
         /// <summary>The first grid cell the box covers, on each axis.</summary>
         public int CellX, CellZ;
         /// <summary>Too big for the grid: tested against every entry.</summary>
@@ -35,7 +39,10 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
     int entryCount;
     /// <summary>For each member, whether it was in <see cref="entries"/> at the last step.</summary>
     bool[] swept = new bool[128];
+    /// <summary>For each member, whether a behaviour on its side answers trigger messages.</summary>
+    bool[] listens = new bool[128];
     bool membersChanged = true;
+    int listenerVersion = -1;
     readonly CandidateGrid grid = new();
     List<TriggerPair> current = new(64);
     List<TriggerPair> previous = new(64);
@@ -64,17 +71,19 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
         {
             Array.Resize(ref entries, members.Count * 2);
             Array.Resize(ref swept, members.Count * 2);
+            Array.Resize(ref listens, members.Count * 2);
         }
     }
 
-    /// <summary>Finds this step's pairs, compares them with last step's and delivers the messages.</summary>
-    public void Step()
+    /// <summary>Finds this step's pairs, compares them with last step's and delivers the messages.
+    /// <paramref name="listeners"/> changes whenever a behaviour that answers trigger messages comes or goes.</summary>
+    public void Step(int listeners)
     {
         current.Clear();
         int n = members.Count;
         // Every member keeps its pose up to date, so that none sweeps from a stale place when a trigger appears.
         for (int i = 0; i < n; i++) members[i].Pose.Update(members[i]);
-        if (triggerCount > 0) FindPairs(n);
+        if (triggerCount > 0) FindPairs(n, listeners);
         CollectionsMarshal.AsSpan(current).Sort();
         Diff();
         (previous, current) = (current, previous);
@@ -82,36 +91,63 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
         finally { events.Clear(); }
     }
 
-    void FindPairs(int n)
+    /// <summary>The layers, one bit each, of the members a collider may be paired with.</summary>
+    struct Partners
     {
-        uint meetsTrigger = 0;
+        public uint Triggers, ListeningTriggers, Listeners;
+    }
+
+    void FindPairs(int n, int listeners)
+    {
+        if (membersChanged || listeners != listenerVersion)
+        {
+            for (int i = 0; i < n; i++) listens[i] = TriggerListeners.Listen(members[i]);
+            listenerVersion = listeners;
+            membersChanged = true;
+        }
+        var partners = default(Partners);
         for (int i = 0; i < n; i++)
-            if (members[i].IsTrigger) meetsTrigger |= layers.MaskOf(members[i].GameObject.Layer);
-        if (membersChanged || SweptSetChanged(n, meetsTrigger)) RebuildEntries(n, meetsTrigger);
+        {
+            uint bit = 1u << members[i].GameObject.Layer;
+            bool trigger = members[i].IsTrigger;
+            if (trigger) partners.Triggers |= bit;
+            if (listens[i]) partners.Listeners |= bit;
+            if (trigger && listens[i]) partners.ListeningTriggers |= bit;
+        }
+        if (membersChanged || SweptSetChanged(n, partners)) RebuildEntries(n, partners);
         else RefreshEntries();
         grid.Fill(entries, entryCount);
         grid.Pairs(this);
     }
 
-    /// <summary>A collider can meet a trigger when it is one, or when its layer meets the layer of one.</summary>
-    static bool CanMeetTrigger(Collider c, uint meetsTrigger) => c.IsTrigger || (meetsTrigger & (1u << c.GameObject.Layer)) != 0;
+    /// <summary>A collider takes part in the pair search when a layer it meets holds a partner that makes a pair heard:
+    /// a solid needs a trigger, and a side that answers no message needs a partner that does.</summary>
+    bool CanPair(int i, in Partners partners)
+    {
+        var c = members[i];
+        uint wanted = c.IsTrigger
+            ? listens[i] ? uint.MaxValue : partners.Listeners
+            : listens[i] ? partners.Triggers : partners.ListeningTriggers;
+        return (layers.MaskOf(c.GameObject.Layer) & wanted) != 0;
+    }
 
-    bool SweptSetChanged(int n, uint meetsTrigger)
+    bool SweptSetChanged(int n, in Partners partners)
     {
         for (int i = 0; i < n; i++)
-            if (swept[i] != CanMeetTrigger(members[i], meetsTrigger)) return true;
+            if (swept[i] != CanPair(i, partners)) return true;
         return false;
     }
 
-    void RebuildEntries(int n, uint meetsTrigger)
+    void RebuildEntries(int n, in Partners partners)
     {
         membersChanged = false;
         entryCount = 0;
         for (int i = 0; i < n; i++)
         {
-            swept[i] = CanMeetTrigger(members[i], meetsTrigger);
+            swept[i] = CanPair(i, partners);
             if (!swept[i]) continue;
             entries[entryCount].Member = i;
+            entries[entryCount].Listens = listens[i];
             Fill(ref entries[entryCount++]);
         }
     }
@@ -140,8 +176,10 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
     /// <summary>Tests one candidate pair of entries and keeps it when the colliders overlap.</summary>
     void Test(in Entry ea, in Entry eb)
     {
-        // Two solid colliders, two static ones or two shapes of one body never make a trigger pair.
+        // Two solid colliders, two static ones or two shapes of one body never make a trigger pair; nor two sides that
+        // answer no message.
         if (!ea.IsTrigger && !eb.IsTrigger) return;
+        if (!ea.Listens && !eb.Listens) return;
         if (ea.Body == eb.Body) return;
         if ((ea.Meets & (1u << eb.Layer)) == 0) return;
         if (ea.MinX > eb.MaxX || eb.MinX > ea.MaxX || ea.MinY > eb.MaxY || eb.MinY > ea.MaxY || ea.MinZ > eb.MaxZ || eb.MinZ > ea.MaxZ)

@@ -35,6 +35,12 @@ public abstract class Behaviour : Component
     /// <summary>True when the behaviour is enabled and its object is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
+    /// <summary>The behaviour's type overrides a trigger message: the trigger work looks for the pairs of its colliders.</summary>
+    internal bool HandlesTriggers { get; }
+
+    /// <summary>Decides, once per instance, whether the type answers trigger messages.</summary>
+    protected Behaviour() => HandlesTriggers = Physics.TriggerListeners.Handles(GetType());
+
     internal bool Started { get; set; }
     internal bool StartQueued { get; set; }
     internal bool OnEnableCalled { get; private set; }

@@ -106,7 +106,8 @@ public sealed class MembershipTests
         {
             PhysicsScene.Floor(scene);
             PhysicsScene.Box(scene, "Box", new Vector3(0, 2, 0), Vector3.One, Holder.Dynamic, gravity: true);
-            PhysicsScene.Box(scene, "Sensor", new Vector3(0, 2, 0), Vector3.One, Holder.Kinematic, trigger: true);
+            PhysicsScene.Box(scene, "Sensor", new Vector3(0, 2, 0), Vector3.One, Holder.Kinematic, trigger: true)
+                .AddComponent<TriggerLog>();
         });
         rt.Steps(10);
         rt.LoadScene();

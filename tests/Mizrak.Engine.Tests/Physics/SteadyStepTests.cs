@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mizrak.Engine.Physics;
 using Xunit;
 
@@ -24,7 +25,7 @@ public sealed class SteadyStepTests
     }
 
     [Fact]
-    public void SteadyPlay_AllocatesNothingPerStepBeyondJittersOwnContactBookkeeping()
+    public void SteadyPlay_AllocatesNothing()
     {
         var rt = PhysicsScene.Load(BusyScene.Build);
         rt.Steps(100);
@@ -34,9 +35,40 @@ public sealed class SteadyStepTests
 
         long allocated = Allocations.LeastOfWindows(() => rt.Steps(200));
 
-        // Jitter's world step itself allocates a few bytes per step on average as contacts come and go (about 550 bytes in
-        // these 200 steps); one object of ours per step would be 4,800 bytes at least.
-        Assert.True(allocated < 2048, $"{allocated} bytes in 200 steps");
+        // Contacts come and go in these steps; the room made in advance takes them all.
+        Assert.Equal(0, allocated);
         Assert.True(counters.Sum(c => c.Stays) > messages, "the scene should keep its triggers busy");
+    }
+
+    /// <summary>A body's first contact ever (a box landing) fills sets that Jitter starts empty: room was made for them
+    /// when the body joined, so the landing allocates nothing. A first wave of boxes lands and goes, so that the floor
+    /// and the world have held as many contacts before; then a second wave of new boxes lands. The least of three runs
+    /// leaves out the first compilation of the code.</summary>
+    [Fact]
+    public void NewBodiesLandingForTheFirstTime_AllocateNothing()
+    {
+        long allocated = long.MaxValue;
+        for (int run = 0; run < 3; run++)
+        {
+            var rt = PhysicsScene.Load(scene => PhysicsScene.Floor(scene));
+            var first = Drop(rt);
+            rt.Steps(60);
+            foreach (var box in first) Component.Destroy(box);
+            var second = Drop(rt);
+            rt.Steps(2);
+            allocated = Math.Min(allocated, Allocations.LeastOfWindows(() => rt.Steps(60), windows: 1));
+            Assert.All(second, b => Assert.True(b.Transform.Position.Y < 0.6f, $"{b.Name} has not landed"));
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    static List<GameObject> Drop(Runtime rt)
+    {
+        var boxes = new List<GameObject>();
+        for (int i = 0; i < 12; i++)
+            boxes.Add(PhysicsScene.Box(rt.Scene, "Box" + i, new Vector3(i * 2 - 11, 1.5f + 0.1f * i, 0), Vector3.One,
+                Holder.Dynamic, gravity: true));
+        return boxes;
     }
 }

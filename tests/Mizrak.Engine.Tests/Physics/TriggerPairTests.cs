@@ -46,6 +46,32 @@ public sealed class TriggerPairTests
         Assert.Equal(expected ? ["Enter:A", "Stay:A", "Stay:A", "Exit:A"] : [], logB.Journal);
     }
 
+    /// <summary>A trigger pair that no script on either side answers is never looked for; once a script that answers
+    /// wakes on one side the pair is found, with an enter, and it is dropped once that script is gone (at the end of the
+    /// frame of its destruction, so the step of that frame still tells it).</summary>
+    [Fact]
+    public void PairNoScriptHears_IsLeftOut_UntilAListenerComesAndGoes()
+    {
+        GameObject sensor = null!;
+        var rt = PhysicsScene.Load(scene =>
+        {
+            sensor = PhysicsScene.Box(scene, "Sensor", Vector3.Zero, Vector3.One, Holder.Kinematic, trigger: true);
+            PhysicsScene.Box(scene, "B", new Vector3(0.5f, 0, 0), Vector3.One, Holder.Static);
+        });
+        var physics = rt.Physics();
+        rt.Steps(2);
+        Assert.Equal(0, physics.TriggerPairCount);
+
+        var log = sensor.AddComponent<TriggerLog>();
+        rt.Steps(2);
+        Assert.Equal(1, physics.TriggerPairCount);
+        Component.Destroy(log);
+        rt.Steps(2);
+
+        Assert.Equal(["Enter:B", "Stay:B", "Stay:B"], log.Journal);
+        Assert.Equal(0, physics.TriggerPairCount);
+    }
+
     [Fact]
     public void Messages_ReachDisabledScriptsAndTheBodysObject_OnceEach()
     {
