@@ -20,50 +20,61 @@ internal static class WindowLoop
     // finished: asked after every frame whether the run is over, which makes that frame the last one; null for a run
     // that only the window, a signal or the frame count ends. memory: where the window is remembered (none for tools);
     // fullscreen: open in fullscreen, as it was left. startup: hears each phase up to the first frame on screen.
+    // firstFrameWhileOpening: the first frame builds the scene and renders nothing into textures, so it runs on a
+    // worker while the window opens (the game's scene takes its portraits in the second frame; a tool may not).
     public static int Run(Runtime runtime, DrawList drawList, DesktopOptions options, OtoPilot? pilot, Func<bool>? finished = null,
-        WindowMemory? memory = null, bool fullscreen = false, Action<string>? startup = null)
+        WindowMemory? memory = null, bool fullscreen = false, Action<string>? startup = null, bool firstFrameWhileOpening = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Rasterised on workers while the window opens.
         var fonts = new FontLibrary(FontLocator.Find(Console.Error.WriteLine), Console.Error.WriteLine);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        // Cameras with a target texture render through the window's GL context once it is open; the scene built
+        // before then already knows that this run can render.
+        var rendering = RenderingServices.Of(runtime);
+        var textures = new TextureRenderer();
+        rendering.Backend = textures;
+        var firstFrame = firstFrameWhileOpening ? FirstFrame.Start(runtime, pilot) : null;
         try
         {
-            if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
-            startup?.Invoke("window open");
-            Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(OptionValues.MinimumSide, OptionValues.MinimumSide);
-            Raylib.SetTargetFPS(60);
-            WindowIcon.Set();
-            var placement = new WindowPlacement(options.Width, options.Height);
-            if (fullscreen) placement.Toggle();
-            using var renderer = new FrameRenderer(fonts);
-            using var textures = new TextureRenderer(renderer.Scene);
-            // Cameras with a target texture render through the window's GL context while it is open.
-            var rendering = RenderingServices.Of(runtime);
-            rendering.Backend = textures;
-            startup?.Invoke("fonts and shaders loaded");
-            try { return Loop(runtime, drawList, options, renderer, pilot, finished, placement, startup); }
-            finally
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(options.Width, options.Height, Title);
+            try
             {
-                rendering.Backend = null;
-                memory?.Save(placement.State);
+                if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+                startup?.Invoke("window open");
+                Raylib.SetExitKey(KeyboardKey.Null);
+                Raylib.SetWindowMinSize(OptionValues.MinimumSide, OptionValues.MinimumSide);
+                Raylib.SetTargetFPS(60);
+                WindowIcon.Set();
+                var placement = new WindowPlacement(options.Width, options.Height);
+                if (fullscreen) placement.Toggle();
+                using var renderer = new FrameRenderer(fonts);
+                using var gpuTextures = textures;
+                textures.Attach(renderer.Scene);
+                startup?.Invoke("fonts and shaders loaded");
+                try { return Loop(runtime, drawList, options, renderer, pilot, finished, placement, startup, firstFrame); }
+                finally { memory?.Save(placement.State); }
             }
+            finally { Raylib.CloseWindow(); }
         }
-        finally { Raylib.CloseWindow(); }
+        finally
+        {
+            // Whatever ended the run, the worker's frame is over before the runtime is handed back.
+            firstFrame?.WaitQuietly();
+            rendering.Backend = null;
+        }
     }
 
     static int Loop(Runtime runtime, DrawList drawList, DesktopOptions options, FrameRenderer renderer, OtoPilot? pilot, Func<bool>? finished,
-        WindowPlacement placement, Action<string>? startup)
+        WindowPlacement placement, Action<string>? startup, FirstFrame? firstFrame)
     {
         var stats = new FrameStats();
         bool fontsLoading = true;
         using var stop = new StopRequest();
         // With the pilot playing, the pointer is the pilot's; the window's mouse is not read.
         using var mouseAndKeys = pilot == null ? new InputForwarder(Console.Error.WriteLine) : null;
+        // The runtime learns the window's size once its first frame is no longer running on a worker.
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        runtime.Screen.Resize(width, height);
         for (long frame = 1; ; frame++)
         {
             if (Raylib.IsWindowResized())
@@ -77,15 +88,30 @@ internal static class WindowLoop
             // last one and the screenshot shows what the player saw last.
             bool last = Raylib.WindowShouldClose() || stop.Requested || frame == options.Frames;
             long begin = FrameStats.Now;
-            if (pilot != null) pilot.Adim();
+            if (frame == 1 && firstFrame != null)
+            {
+                double built = firstFrame.Join();
+                startup?.Invoke($"first frame updated (the scene built on a worker in {built:0} ms while the window opened)");
+                // Laid out for the size asked for; a window that opened at another size gets its layout before it is shown.
+                if (runtime.Screen.Width != width || runtime.Screen.Height != height)
+                {
+                    runtime.Screen.Resize(width, height);
+                    runtime.Frame(0f);
+                }
+            }
             else
             {
-                mouseAndKeys!.Read(runtime.Input, height);
-                if (mouseAndKeys.FullscreenToggled) placement.Toggle();
+                if (frame == 1) runtime.Screen.Resize(width, height);
+                if (pilot != null) pilot.Adim();
+                else
+                {
+                    mouseAndKeys!.Read(runtime.Input, height);
+                    if (mouseAndKeys.FullscreenToggled) placement.Toggle();
+                }
+                runtime.Frame(Raylib.GetFrameTime());
+                if (frame == 1) startup?.Invoke("first frame updated (the scene built)");
             }
-            runtime.Frame(Raylib.GetFrameTime());
             long updated = FrameStats.Now;
-            if (frame == 1) startup?.Invoke("first frame updated (the scene built)");
             if (runtime.QuitRequested || (finished != null && finished())) last = true;
 
             Raylib.BeginDrawing();

@@ -6,18 +6,27 @@ namespace Mizrak.Desktop.Rendering;
 /// <summary>
 /// Renders cameras into the engine's render textures: the scene is drawn with the same painter as the window into a
 /// GPU render texture of the target's size (one kept per size, since a tool renders many pictures of one size), then
-/// read back into the engine's pixels.
+/// read back into the engine's pixels. It can be given to the runtime before the window is open, so that the scene
+/// built meanwhile knows this run can render; it renders once the window's painter is attached.
 /// </summary>
 internal sealed class TextureRenderer : IRenderBackend, IDisposable
 {
-    readonly ScenePainter painter;
     readonly Dictionary<(int Width, int Height), RenderTexture2D> targets = new();
+    ScenePainter? painter;
 
-    /// <summary>Needs an open window; draws with <paramref name="painter"/>, which stays its owner's.</summary>
-    public TextureRenderer(ScenePainter painter) => this.painter = painter;
+    /// <summary>Renders nothing until <see cref="Attach"/>.</summary>
+    public TextureRenderer() { }
+
+    /// <summary>Needs an open window; draws with <paramref name="windowPainter"/>, which stays its owner's.</summary>
+    public TextureRenderer(ScenePainter windowPainter) => painter = windowPainter;
+
+    /// <summary>Draws with <paramref name="windowPainter"/> from now on; it stays its owner's and needs the open window.</summary>
+    public void Attach(ScenePainter windowPainter) => painter = windowPainter;
 
     public unsafe void Render(DrawList scene, RenderTexture target, Span<byte> pixels)
     {
+        var painter = this.painter ?? throw new InvalidOperationException(
+            $"The {target} cannot be rendered before the window is open: render from the scene's second frame on.");
         int width = target.Width, height = target.Height;
         if (pixels.Length != width * height * 4)
             throw new ArgumentException($"{pixels.Length} bytes cannot hold the pixels of the {target}.", nameof(pixels));

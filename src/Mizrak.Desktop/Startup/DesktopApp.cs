@@ -99,7 +99,7 @@ internal static class DesktopApp
             var drawList = runtime.GetSystem<SceneDrawSystem>()!.DrawList;
             var pilot = options.Autoplay ? new OtoPilot(runtime) : null;
             return options.Headless ? HeadlessLoop.Run(runtime, options.Frames, pilot) : WindowLoop.Run(runtime, drawList, options, pilot,
-                memory: windowMemory, fullscreen: remembered?.Fullscreen == true, startup: clock.Mark);
+                memory: windowMemory, fullscreen: remembered?.Fullscreen == true, startup: clock.Mark, firstFrameWhileOpening: true);
         }
         catch (Exception e)
         {

@@ -3,9 +3,10 @@ using System.Runtime;
 namespace Mizrak.Desktop.Startup;
 
 /// <summary>
-/// Most of a start is the runtime compiling the game's code as it first runs. The runtime records which methods a
-/// start compiled into <c>startup.jitprofile</c> in the data folder, and on the next start compiles them ahead on
-/// other cores while the main thread opens the window and builds the scene.
+/// The game's assemblies arrive compiled ahead (ReadyToRun), but what the .NET library's generic code is made into
+/// for the game's own types is still compiled as it first runs. The runtime records which methods a start compiled
+/// into <c>startup.jitprofile</c> in the data folder, and on the next start compiles them ahead on other cores while
+/// the window opens and the scene is built.
 /// </summary>
 internal static class JitProfile
 {

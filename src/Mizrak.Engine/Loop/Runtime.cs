@@ -20,6 +20,8 @@ public sealed partial class Runtime
     readonly List<IRuntimeSystem>[] systems = [new(), new(), new(), new()];
     Action<Scene>? builder;
     bool loadPending;
+    // The frame's changes to the saved progress reach the disk once, when it ends.
+    readonly IHeldSaves? heldSaves;
 
     /// <summary>Creates a runtime with the given options.</summary>
     public Runtime(RuntimeOptions? options = null)
@@ -30,6 +32,7 @@ public sealed partial class Runtime
         Clock = new LocalClock(Time, options.Clock, options.TimeProvider);
         Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
         Preferences = options.Preferences ?? new MemoryPreferenceStore();
+        heldSaves = Preferences as IHeldSaves;
         Scheduler = new Scheduler(Time);
         Scene = new Scene(this);
         AddSystem(RuntimePhase.BeforeUpdate, new UI.UiSystem(this));
@@ -136,11 +139,13 @@ public sealed partial class Runtime
     /// again at who listens.</summary>
     internal int TriggerListenerVersion;
 
-    /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds of game time.</summary>
+    /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds of game time. A <see cref="FilePreferenceStore"/>
+    /// saves the values the frame changed once, when it ends (also when it ends in an exception).</summary>
     public void Frame(float deltaTime)
     {
         var previous = current;
         current = this;
+        heldSaves?.Hold();
         try
         {
             if (loadPending) Load();
@@ -169,7 +174,11 @@ public sealed partial class Runtime
             RunSystems(RuntimePhase.Draw);
             ProcessDestroys();
         }
-        finally { current = previous; }
+        finally
+        {
+            current = previous;
+            heldSaves?.Release();
+        }
     }
 
     void RunSystems(RuntimePhase phase)

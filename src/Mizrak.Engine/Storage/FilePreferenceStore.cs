@@ -20,6 +20,10 @@ namespace Mizrak.Engine.Storage;
 /// disk. A folder named <c>prefs.json.bak</c> is reported once and saving goes on without the backup.
 /// </para>
 /// <para>
+/// Given to a <see cref="Runtime"/>, the store saves the changes made during one of its frames together when the
+/// frame ends, so a frame that sets many values (the first start writes a dozen defaults) flushes the disk once.
+/// </para>
+/// <para>
 /// An unreadable <c>prefs.json</c> (not UTF-8, not JSON, not a JSON object, not a regular file, too
 /// large) is renamed to <c>prefs.json.broken-YYYYMMDD-HHMMSS</c> (with a counter if that name is taken)
 /// and the store goes on from <c>prefs.json.bak</c> if that is readable, else starts empty; each step is
@@ -37,7 +41,7 @@ namespace Mizrak.Engine.Storage;
 /// tries again, saving everything once it succeeds; a new failure is reported again only after a success.
 /// </para>
 /// </remarks>
-public sealed class FilePreferenceStore : IPreferenceStore
+public sealed class FilePreferenceStore : IPreferenceStore, IHeldSaves
 {
     private readonly PreferenceTable _table;
     private readonly PreferenceFiles _files;
@@ -46,6 +50,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private readonly Action<string> _report;
     private bool _unsaved;
     private bool _failureReported;
+    private int _holds;
+    private bool _changedWhileHeld;
 
     /// <summary>Opens the store in <paramref name="folder"/> and loads <c>prefs.json</c> from it.</summary>
     /// <param name="folder">
@@ -86,7 +92,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     public void SetInt(string key, int value)
     {
         if (_table.SetInt(key, value) || _unsaved)
-            Save();
+            SaveOrHold();
     }
 
     /// <inheritdoc/>
@@ -103,6 +109,24 @@ public sealed class FilePreferenceStore : IPreferenceStore
     public void SetString(string key, string? value)
     {
         if (_table.SetString(key, value) || _unsaved)
+            SaveOrHold();
+    }
+
+    void IHeldSaves.Hold() => _holds++;
+
+    void IHeldSaves.Release()
+    {
+        if (--_holds > 0 || !_changedWhileHeld)
+            return;
+        _changedWhileHeld = false;
+        Save();
+    }
+
+    private void SaveOrHold()
+    {
+        if (_holds > 0)
+            _changedWhileHeld = true;
+        else
             Save();
     }
 
