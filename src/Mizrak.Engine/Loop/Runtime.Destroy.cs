@@ -109,7 +109,7 @@ public sealed partial class Runtime
             Scheduler.StopAll(b);
             Scheduler.CancelInvokes(b, null);
         }
-        c.GameObject.components.Remove(c);
+        c.GameObject.RemoveComponentEntry(c);
         anyDestroyed = true;
     }
 

@@ -4,7 +4,9 @@ namespace Mizrak.Engine.Rendering;
 /// Fills the frame's <see cref="DrawList"/> with the screen's camera (the first enabled camera without a target
 /// texture), every enabled mesh renderer and the particles of every particle system on an active object, walking the
 /// scene in hierarchy order, then with the UI items of the runtime's <see cref="UI.UiSystem"/> (every canvas, back to
-/// front), so that the UI is always drawn from this frame's state, after the meshes.
+/// front), so that the UI is always drawn from this frame's state, after the meshes. Subtrees that hold nothing to draw
+/// (bone chains, trigger volumes, the UI canvases) are passed over without being visited, and world matrices come from
+/// each transform's cache, recomputed only where something moved.
 /// </summary>
 public sealed class SceneDrawSystem : IRuntimeSystem
 {
@@ -45,7 +47,7 @@ public sealed class SceneDrawSystem : IRuntimeSystem
 
     static void Visit(GameObject obj, DrawList list, bool pickCamera)
     {
-        if (!obj.activeInHierarchy) return;
+        if (!obj.activeInHierarchy || obj.drawablesInTree == 0) return;
         // The lists themselves, not their read-only views: this walk reaches every live object every frame.
         var comps = obj.components;
         for (int i = 1; i < comps.Count; i++)

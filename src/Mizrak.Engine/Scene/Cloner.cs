@@ -42,7 +42,7 @@ internal static class Cloner
             if (comp.IsDestroyed) continue;
             var k = comp.CloneForInstantiate();
             k.Attach(c);
-            c.components.Add(k);
+            c.AddComponentEntry(k);
             map.Add(comp, k);
             copies.Add(k);
         }

@@ -39,6 +39,23 @@ public sealed class GameObject
 
     internal bool activeInHierarchy;
 
+    /// <summary>Mesh renderers, particle systems and cameras on this object and its descendants, whatever their state:
+    /// the draw walk passes over a subtree that has none (bones, trigger volumes, the UI) without visiting it.</summary>
+    internal int drawablesInTree;
+
+    static bool IsDrawable(Component c) => c is Rendering.MeshRenderer or Particles.ParticleSystem or Rendering.Camera;
+
+    internal void AddComponentEntry(Component c)
+    {
+        components.Add(c);
+        if (IsDrawable(c)) Transform.AddDrawables(1);
+    }
+
+    internal void RemoveComponentEntry(Component c)
+    {
+        if (components.Remove(c) && IsDrawable(c)) Transform.AddDrawables(-1);
+    }
+
     /// <summary>The object's name.</summary>
     public string Name { get; set; }
 
@@ -141,7 +158,7 @@ public sealed class GameObject
     internal void AttachComponent(Component c)
     {
         c.Attach(this);
-        components.Add(c);
+        AddComponentEntry(c);
         if (activeInHierarchy && Scene?.Runtime is { } runtime && runtime.Scene.IsLive) runtime.Wake(c);
     }
 
@@ -230,7 +247,7 @@ public sealed class GameObject
         if (component is Transform) throw new InvalidOperationException("A Transform cannot be removed; destroy the object instead.");
         if (Scene == null)
         {
-            components.Remove(component);
+            RemoveComponentEntry(component);
             component.IsDestroyed = true;
             return;
         }

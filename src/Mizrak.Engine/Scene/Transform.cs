@@ -217,11 +217,14 @@ public sealed class Transform : Component
         Vector3 pos = default, scale = default;
         Quaternion rot = default;
         if (keepWorldPose) { pos = Position; rot = Rotation; scale = LossyScale; }
+        int drawables = GameObject.drawablesInTree;
+        Parent?.AddDrawables(-drawables);
         if (Parent != null) Parent.children.Remove(this);
         else GameObject.Scene?.RemoveRoot(GameObject);
         Parent = parent;
         if (parent != null) parent.children.Add(this);
         else GameObject.Scene?.AddRoot(GameObject);
+        parent?.AddDrawables(drawables);
         MarkDirty();
         if (keepWorldPose)
         {
@@ -232,10 +235,18 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>Counts <paramref name="count"/> more drawables in this subtree and those of its ancestors.</summary>
+    internal void AddDrawables(int count)
+    {
+        if (count == 0) return;
+        for (var t = this; t != null; t = t.Parent) t.GameObject.drawablesInTree += count;
+    }
+
     static float Div(float a, float b) => b == 0 ? 0 : a / b;
 
     internal void DetachForDestroy()
     {
+        Parent?.AddDrawables(-GameObject.drawablesInTree);
         if (Parent != null) Parent.children.Remove(this);
         else GameObject.Scene?.RemoveRoot(GameObject);
         Parent = null;
@@ -245,7 +256,7 @@ public sealed class Transform : Component
     /// chain of parents would, so the cached values are the ones an uncached walk would give.</summary>
     void RefreshWorld()
     {
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        var local = Compose(localPosition, localRotation, localScale);
         if (Parent == null)
         {
             world = local;
@@ -259,6 +270,18 @@ public sealed class Transform : Component
             worldScale = Parent.worldScale * localScale;
         }
         worldDirty = false;
+    }
+
+    /// <summary>Scale, then rotation, then translation, as one matrix: the rotation's rows scaled and the translation
+    /// set, which is what the product of the three matrices holds, without its two full multiplications.</summary>
+    static Matrix4x4 Compose(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        m.M11 *= scale.X; m.M12 *= scale.X; m.M13 *= scale.X;
+        m.M21 *= scale.Y; m.M22 *= scale.Y; m.M23 *= scale.Y;
+        m.M31 *= scale.Z; m.M32 *= scale.Z; m.M33 *= scale.Z;
+        m.M41 = position.X; m.M42 = position.Y; m.M43 = position.Z;
+        return m;
     }
 
     void MarkDirty()

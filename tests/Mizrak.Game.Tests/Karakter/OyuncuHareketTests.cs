@@ -53,6 +53,22 @@ public sealed class OyuncuHareketTests
     }
 
     [Fact]
+    public void ARunnerHoldsItsStandingHeightOffTheFloorAndCoversTheGroundItDidWhileSlidingOnIt()
+    {
+        var oyun = Bos();
+        oyun.BolumuBaslat();
+        oyun.Sure(1.5f); // turned onto -z by now
+        var t = oyun.Oyuncu().Transform;
+        var p0 = t.Position;
+        oyun.Sure(2f);
+        var p1 = t.Position;
+        Assert.Equal(1f, p0.Y, 4);
+        Assert.Equal(1f, p1.Y, 4);
+        // On the floor, friction held a runner set to 6 at 5.9706 units per second.
+        Assert.Equal(5.9706f, Yatay(p1 - p0).Length() / 2f, 3);
+    }
+
+    [Fact]
     public void TheWinReleasesTheHandsTurnsToTheCentreThrowsTheSpearThenBurstsTheConfetti()
     {
         var oyun = Bos();

@@ -4,8 +4,8 @@ using Mizrak.Engine.Physics;
 namespace Mizrak.Game.Content.Arena;
 
 /// <summary>
-/// The physics layers of the scene and which of them meet. Living characters, their spears and the pick-ups are on
-/// the default layer; the floor has a layer of its own so that bodies that must not touch the living (ragdolls,
+/// The physics layers of the scene and which of them meet. The bodies of living characters have a layer of their own;
+/// their spears and the pick-ups are on the default layer; the floor has a layer of its own so that bodies that must not touch the living (ragdolls,
 /// debris) still land on it.
 /// </summary>
 public static class FizikKatmanlari
@@ -20,6 +20,10 @@ public static class FizikKatmanlari
     public const int Enkaz = 9;
     /// <summary>The floor.</summary>
     public const int Zemin = 10;
+    /// <summary>The bodies of living characters: they meet what the default layer meets but the floor. A runner held at its
+    /// height by having no gravity has nothing to gain from the floor's contacts, which cost the most of a physics step
+    /// (two substeps of iterations per character); a dead body's bones are on other layers and land on the floor.</summary>
+    public const int Canli = 11;
 
     /// <summary>
     /// Sets the matrix: the living meet each other, the edge and the floor; bodies and debris meet only the edge, the
@@ -40,5 +44,6 @@ public static class FizikKatmanlari
         katmanlar.SetCollision(Enkaz, Kenar, true);
         katmanlar.SetCollision(Enkaz, Zemin, true);
         katmanlar.SetCollision(Enkaz, Enkaz, true);
+        katmanlar.SetCollision(Canli, Zemin, false);
     }
 }

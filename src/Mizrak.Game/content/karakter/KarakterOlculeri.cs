@@ -22,10 +22,19 @@ public static class KarakterOlculeri
     public const float KokKutlesi = 3f;
     public const float KemikKutlesi = 0.4f;
 
+    /// <summary>
+    /// What the floor's friction took off a runner's speed when living characters still slid on the floor: 0.0294 units
+    /// per second at any speed (friction 0.2 at the weight of the body over the two substeps of a step), measured as
+    /// 0.9926 of 4 and 0.9951 of 6 over every straight step of four 18-bot levels. A living character's body no longer
+    /// touches the floor (its layer does not meet the floor's, and gravity does not pull it), so its speed is set this
+    /// much lower and it runs and turns as it did.
+    /// </summary>
+    public const float ZeminSurtunmeKaybi = 0.0294f;
+
     /// <summary>The player's running speed (units per second) and turn rate (factor per second): faster than the bots,
     /// so that it can catch one from behind, but not so fast that a hunt is over at once. Raised from 5 with the wider
-    /// arena, so that a won level takes about as long as on the narrow one.</summary>
-    public const float OyuncuHizi = 6f;
+    /// arena, so that a won level takes about as long as on the narrow one. Runs at 6 less the floor's friction.</summary>
+    public const float OyuncuHizi = 6f - ZeminSurtunmeKaybi;
     public const float OyuncuDonusHizi = 5f;
 
     /// <summary>
@@ -33,9 +42,10 @@ public static class KarakterOlculeri
     /// on a character in reach without much eagerness. Turning is what kills: a turning spear sweeps its tip across
     /// whoever is beside it, so the turn rates set the pace more than the speeds do. Chosen by soak runs of 18-bot
     /// levels played by the pilot: a won level lasts about 35 to 50 s of play (it was about 20 s with faster turns),
-    /// and the bots among themselves take about 17 s instead of 8 to bring 18 down to 9.
+    /// and the bots among themselves take about 17 s instead of 8 to bring 18 down to 9. The bots run at 4 less the
+    /// floor's friction.
     /// </summary>
-    public const float BotHizi = 4f;
+    public const float BotHizi = 4f - ZeminSurtunmeKaybi;
     public const float BotDonusHizi = 0.5f;
     public const float BotKovalamaHizi = 1f;
     /// <summary>The bot's reach: a box ahead of it that characters make it turn toward.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mizrak.Engine;
 using Mizrak.Engine.Physics;
 using Mizrak.Engine.Rendering;
+using Mizrak.Game.Content.Arena;
 using Mizrak.Game.Content.MizrakSablonlari;
 using Mizrak.Game.Content.SkinSablonlari;
 using static Mizrak.Game.Content.Karakter.KarakterParcalari;
@@ -86,9 +87,11 @@ public static class KarakterSablonu
     /// <summary>What the player and the bot share; <paramref name="mizrakUzunlugu"/> is the spear's starting length.</summary>
     static Parcalar Iskelet(string ad, string etiket, MizrakSablonu.Sablonlar sablonlar, float mizrakUzunlugu)
     {
-        var kok = new GameObject(ad) { Tag = etiket };
+        // The root stands at its height without the floor: no gravity, and a layer that does not meet the floor.
+        var kok = new GameObject(ad) { Tag = etiket, Layer = FizikKatmanlari.Canli };
         var govde = kok.AddComponent<Rigidbody>();
         govde.FreezeRotation = true;
+        govde.UseGravity = false;
         govde.Mass = KarakterOlculeri.KokKutlesi;
         var kutu = kok.AddComponent<BoxCollider>();
         kutu.Size = KarakterOlculeri.GovdeKutusu;
