@@ -41,11 +41,13 @@ public sealed class BalanceBenchmark : IBenchmark
         string self = typeof(BalanceBenchmark).Assembly.Location;
         var builds = before == null ? [self] : new[] { before, self };
 
+        // Every series has a seed of its own: a seed lays out its first level the same whatever the level's number,
+        // so series that shared seeds would count the same openings again.
         var series = new List<(int Level, int Seed, int Attempts)>();
         for (int b = 0; b < Bands; b++)
-            for (int seed = 1; seed <= Seeds; seed++) series.Add((b * BandWidth + 1, seed, Attempts));
+            for (int s = 1; s <= Seeds; s++) series.Add((b * BandWidth + 1, b * Seeds + s, Attempts));
         foreach (int level in FirstLevelOfEachBotCount())
-            for (int seed = 1; seed <= OpeningSeeds; seed++) series.Add((level, 1000 + seed, OpeningAttempts));
+            for (int s = 1; s <= OpeningSeeds; s++) series.Add((level, level * 1000 + s, OpeningAttempts));
         // Interleaved: the two builds share the machine's load evenly.
         var jobs = series.SelectMany(s => builds.Select(dll => (Dll: dll, s.Level, s.Seed, s.Attempts, Band: s.Attempts == Attempts))).ToList();
 
