@@ -43,13 +43,13 @@ public sealed class BalanceBenchmark : IBenchmark
 
         // Every series has a seed of its own: a seed lays out its first level the same whatever the level's number,
         // so series that shared seeds would count the same openings again.
-        var series = new List<(int Level, int Seed, int Attempts)>();
+        var series = new List<(int Level, int Seed, int Attempts, bool Band)>();
         for (int b = 0; b < Bands; b++)
-            for (int s = 1; s <= Seeds; s++) series.Add((b * BandWidth + 1, b * Seeds + s, Attempts));
+            for (int s = 1; s <= Seeds; s++) series.Add((b * BandWidth + 1, b * Seeds + s, Attempts, true));
         foreach (int level in FirstLevelOfEachBotCount())
-            for (int s = 1; s <= OpeningSeeds; s++) series.Add((level, level * 1000 + s, OpeningAttempts));
+            for (int s = 1; s <= OpeningSeeds; s++) series.Add((level, level * 1000 + s, OpeningAttempts, false));
         // Interleaved: the two builds share the machine's load evenly.
-        var jobs = series.SelectMany(s => builds.Select(dll => (Dll: dll, s.Level, s.Seed, s.Attempts, Band: s.Attempts == Attempts))).ToList();
+        var jobs = series.SelectMany(s => builds.Select(dll => (Dll: dll, s.Level, s.Seed, s.Attempts, s.Band))).ToList();
 
         var results = builds.ToDictionary(b => b, _ => (Bands: new List<BalanceAttempt>(), All: new List<BalanceAttempt>()));
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job =>
