@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Mizrak.Game;
 
 namespace Mizrak.Bench.Game;
 
@@ -8,14 +9,24 @@ namespace Mizrak.Bench.Game;
 /// <see cref="Attempts"/> attempts start on the band's first level on <see cref="Seeds"/> seeds, each series in its own
 /// worker process (<see cref="BalanceWorker"/>), all cores busy. A series starts from a saved game with the money of
 /// the plain collect for every level before (<see cref="StartMoney"/>) and nothing else bought; the pilot then plays
-/// everything between levels too (market, jackpot, level-end bar, map). Prints one row per band; the figures are the
-/// opening's: deaths of the player early in play and bots dead in the first seconds.
+/// everything between levels too (market, jackpot, level-end bar, map), with the local ad network answering its ads.
+/// Prints one row per band, then the opening's figures for every bot count the levels have: deaths of the player
+/// early in play and bots dead in the first seconds. Short series from the first level of each bot count add
+/// attempts there, so the 6- and 12-bot levels are not judged on a handful.
 /// </summary>
+/// <remarks>With <see cref="BeforeVariable"/> naming another build's Mizrak.Bench.dll (the game before a change), its
+/// workers play the same series, interleaved with this build's, and each opening figure is shown before and after.
+/// The runs are seeded and the game's physics deterministic, so the figures of a build repeat exactly; only the
+/// wall time depends on the load of the machine.</remarks>
 public sealed class BalanceBenchmark : IBenchmark
 {
     const int Bands = 10, BandWidth = 4, Seeds = 8, Attempts = 12;
+    /// <summary>Series started on the first level of each bot count, and their length.</summary>
+    const int OpeningSeeds = 120, OpeningAttempts = 2;
     /// <summary>A player's death this early in play counts as a death in the opening, in seconds.</summary>
     const float OpeningDeath = 5f;
+    /// <summary>The environment variable naming the Mizrak.Bench.dll of the build to compare with.</summary>
+    public const string BeforeVariable = "MIZRAK_BALANCE_BEFORE";
 
     public string Name => "balance";
 
@@ -24,47 +35,81 @@ public sealed class BalanceBenchmark : IBenchmark
 
     public IReadOnlyList<Figure> Run()
     {
-        var jobs = new List<(int Level, int Seed)>();
+        string? before = Environment.GetEnvironmentVariable(BeforeVariable);
+        if (before is { Length: 0 }) before = null;
+        if (before != null && !File.Exists(before)) throw new FileNotFoundException($"{BeforeVariable} names no file", before);
+        string self = typeof(BalanceBenchmark).Assembly.Location;
+        var builds = before == null ? [self] : new[] { before, self };
+
+        // Every series has a seed of its own: a seed lays out its first level the same whatever the level's number,
+        // so series that shared seeds would count the same openings again.
+        var series = new List<(int Level, int Seed, int Attempts, bool Band)>();
         for (int b = 0; b < Bands; b++)
-            for (int seed = 1; seed <= Seeds; seed++) jobs.Add((b * BandWidth + 1, seed));
-        var attempts = new List<BalanceAttempt>();
+            for (int s = 1; s <= Seeds; s++) series.Add((b * BandWidth + 1, b * Seeds + s, Attempts, true));
+        foreach (int level in FirstLevelOfEachBotCount())
+            for (int s = 1; s <= OpeningSeeds; s++) series.Add((level, level * 1000 + s, OpeningAttempts, false));
+        // Interleaved: the two builds share the machine's load evenly.
+        var jobs = series.SelectMany(s => builds.Select(dll => (Dll: dll, s.Level, s.Seed, s.Attempts, s.Band))).ToList();
+
+        var results = builds.ToDictionary(b => b, _ => (Bands: new List<BalanceAttempt>(), All: new List<BalanceAttempt>()));
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job =>
         {
-            var series = RunWorker(job.Level, job.Seed);
-            lock (attempts) attempts.AddRange(series);
+            var played = RunWorker(job.Dll, job.Level, job.Seed, job.Attempts);
+            var r = results[job.Dll];
+            lock (r.All)
+            {
+                if (job.Band) r.Bands.AddRange(played);
+                r.All.AddRange(played);
+            }
         });
-        PrintTable(attempts);
+        PrintTable(results[self].Bands);
 
         var figures = new List<Figure>();
-        foreach (var group in attempts.GroupBy(a => a.Bots).OrderBy(g => g.Key))
-        {
-            var g = group.ToList();
-            figures.Add(new($"{group.Key}-bot attempts", g.Count, "levels"));
-            figures.Add(new($"{group.Key}-bot player dead in the first {OpeningDeath:0} s", 100.0 * g.Count(DiedEarly) / g.Count, "% of attempts"));
-            figures.Add(new($"{group.Key}-bot bots dead in the first {Mizrak.Game.Dayaniklilik.ErkenSaniye:0} s",
-                100.0 * g.Sum(a => a.EarlyBotDeaths) / g.Sum(a => a.Bots), "% of bots"));
-            figures.Add(new($"{group.Key}-bot share won", 100.0 * g.Count(a => a.Won) / g.Count, "%"));
-            figures.Add(new($"{group.Key}-bot won: median length", Median(g.Where(a => a.Won).Select(a => (double)a.PlaySeconds)), "s of play"));
-        }
+        foreach (int bots in results[self].All.Select(a => a.Bots).Distinct().Order())
+            foreach (var dll in builds)
+            {
+                string label = before == null ? $"{bots}-bot" : $"{bots}-bot {(dll == self ? "after" : "before")}";
+                var g = results[dll].All.Where(a => a.Bots == bots).ToList();
+                if (g.Count == 0) continue;
+                var won = g.Where(a => a.Won).ToList();
+                figures.Add(new($"{label} attempts", g.Count, "levels"));
+                figures.Add(new($"{label} player dead in the first {OpeningDeath:0} s", 100.0 * g.Count(DiedEarly) / g.Count, "% of attempts"));
+                figures.Add(new($"{label} bots dead in the first {Dayaniklilik.ErkenSaniye:0} s",
+                    100.0 * g.Sum(a => a.EarlyBotDeaths) / g.Sum(a => a.Bots), "% of bots"));
+                figures.Add(new($"{label} share won", 100.0 * won.Count / g.Count, "%"));
+                figures.Add(new($"{label} share won without a respawn", 100.0 * won.Count(a => float.IsNaN(a.DeathSeconds)) / g.Count, "%"));
+                figures.Add(new($"{label} won: median length", Median(won.Select(a => (double)a.PlaySeconds)), "s of play"));
+            }
         return figures;
+    }
+
+    /// <summary>Level 1 and every level whose bot count differs from the level before, up to the last band's end.</summary>
+    static IEnumerable<int> FirstLevelOfEachBotCount()
+    {
+        for (int level = 1; level <= Bands * BandWidth; level++)
+            if (level == 1 || BolumUretim.BotAdedi(level) != BolumUretim.BotAdedi(level - 1)) yield return level;
     }
 
     static bool DiedEarly(BalanceAttempt a) => a.DeathSeconds < OpeningDeath;
 
-    static List<BalanceAttempt> RunWorker(int level, int seed)
+    static List<BalanceAttempt> RunWorker(string dll, int level, int seed, int attempts)
     {
         string exe = Environment.ProcessPath!;
-        var start = new ProcessStartInfo { RedirectStandardOutput = true, UseShellExecute = false };
-        // Run as "dotnet Mizrak.Bench.dll" the host is dotnet itself, which needs the assembly first.
-        if (Path.GetFileNameWithoutExtension(exe) == "dotnet") start.ArgumentList.Add(typeof(BalanceBenchmark).Assembly.Location);
-        start.FileName = exe;
-        foreach (var arg in (string[])[BalanceWorker.Command, Str(level), Str(seed), Str(Attempts)]) start.ArgumentList.Add(arg);
+        // A worker runs as "dotnet Mizrak.Bench.dll", which serves another build's assembly as well as this one's.
+        var start = new ProcessStartInfo
+        {
+            FileName = Path.GetFileNameWithoutExtension(exe) == "dotnet" ? exe : "dotnet",
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(dll);
+        foreach (var arg in (string[])[BalanceWorker.Command, Str(level), Str(seed), Str(attempts)]) start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;
-        var series = new List<BalanceAttempt>(Attempts);
+        var series = new List<BalanceAttempt>(attempts);
         while (process.StandardOutput.ReadLine() is { } line)
             if (BalanceAttempt.TryParse(line, out var a)) series.Add(a);
         process.WaitForExit();
-        if (process.ExitCode != 0) throw new InvalidOperationException($"balance worker for level {level}, seed {seed} exited with {process.ExitCode}");
+        if (process.ExitCode != 0) throw new InvalidOperationException($"balance worker of {dll} for level {level}, seed {seed} exited with {process.ExitCode}");
         return series;
     }
 

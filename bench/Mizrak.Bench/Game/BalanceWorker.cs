@@ -5,8 +5,8 @@ using Mizrak.Game;
 namespace Mizrak.Bench.Game;
 
 /// <summary>One series of the balance run, played in its own process because the game keeps class-wide state (the
-/// controller, the bot counters, the joystick), so two runtimes cannot play side by side. Prints one line per attempt
-/// (see <see cref="BalanceAttempt"/>).</summary>
+/// controller, the bot counters, the joystick), so two runtimes cannot play side by side. The local ad network answers
+/// the pilot's ads (<see cref="BenchAds"/>). Prints one line per attempt (see <see cref="BalanceAttempt"/>).</summary>
 internal static class BalanceWorker
 {
     public const string Command = "balance-worker";
@@ -47,7 +47,11 @@ internal static class BalanceWorker
             Console.WriteLine(a.ToLine());
         }
         // One attempt more for that setup reload.
-        Dayaniklilik.Oyna(seed, attempts + 1, kayit, r => r.LogWritten += Oku, Bitti);
+        Dayaniklilik.Oyna(seed, attempts + 1, kayit, r =>
+        {
+            r.LogWritten += Oku;
+            BenchAds.Install(r, seed);
+        }, Bitti);
         return 0;
     }
 

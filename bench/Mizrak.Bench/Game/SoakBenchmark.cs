@@ -7,7 +7,8 @@ namespace Mizrak.Bench.Game;
 /// the limit and the bots-left counter must always equal the living bots. Also shows how much faster than real time
 /// the game runs headless, and the pace of the 18-bot levels (level 3 on): how long a won one is played, how long
 /// the player lasts in a lost one, and how many are won; and how fair the opening is: attempts lost to a death of the
-/// player early in play, and bots dead in the first seconds.</summary>
+/// player early in play, and bots dead in the first seconds. The local ad network answers the pilot's ads
+/// (<see cref="BenchAds"/>), so respawns, rewarded collects and interstitials are played through as well.</summary>
 public sealed class SoakBenchmark : IBenchmark
 {
     const int Tohumlar = 20, SeriUzunlugu = 10;
@@ -22,7 +23,11 @@ public sealed class SoakBenchmark : IBenchmark
     {
         var hepsi = new List<SoakBolumu>(Tohumlar * SeriUzunlugu);
         long begin = Stopwatch.GetTimestamp();
-        for (int seed = 1; seed <= Tohumlar; seed++) hepsi.AddRange(Dayaniklilik.Oyna(seed, SeriUzunlugu));
+        for (int seed = 1; seed <= Tohumlar; seed++)
+        {
+            int tohum = seed;
+            hepsi.AddRange(Dayaniklilik.Oyna(tohum, SeriUzunlugu, Dayaniklilik.YeniKayit(1), r => BenchAds.Install(r, tohum)));
+        }
         double wall = Stopwatch.GetElapsedTime(begin).TotalSeconds;
 
         int kazanilan = 0, takilan = 0, hata = 0, enYuksek = 0;

@@ -43,15 +43,15 @@ public static class Dayaniklilik
     }
 
     /// <summary>Plays <paramref name="bolumSayisi"/> level attempts on the saved game <paramref name="kayit"/>.
-    /// <paramref name="kuruldu"/> sees the runtime before the first frame (to follow its log) and
-    /// <paramref name="bolumBitti"/> each attempt as it ends.</summary>
+    /// <paramref name="kuruldu"/> sees the runtime before the first frame, once the game is installed (to follow its
+    /// log, add services or wrap the scene builder), and <paramref name="bolumBitti"/> each attempt as it ends.</summary>
     public static List<SoakBolumu> Oyna(int seed, int bolumSayisi, IPreferenceStore kayit, Action<Runtime>? kuruldu = null,
         Action<SoakBolumu>? bolumBitti = null)
     {
         var runtime = new Runtime(new RuntimeOptions { Seed = seed, Preferences = kayit });
         runtime.AddSystem(RuntimePhase.Draw, new SceneDrawSystem());
-        kuruldu?.Invoke(runtime);
         GameSetup.Install(runtime);
+        kuruldu?.Invoke(runtime);
         var pilot = new OtoPilot(runtime);
         var sonuclar = new List<SoakBolumu>(bolumSayisi);
         var npcler = new List<NPC_hareket>(32);

@@ -40,12 +40,15 @@ public sealed class ArenaCevresiTests
         return (kt.GetComponent<Camera>()!, deniz.Position.Y, deniz.LossyScale.X / 2f);
     }
 
+    /// <summary>Where a character runs along the rim, a little inside the bumpers, straight out and diagonally.</summary>
+    const float Kenar = Content.Arena.ArenaKurucu.ZeminYaricapi - 2f, Capraz = Kenar * 0.70710677f;
+
     [Theory]
-    [InlineData(540, 960, 0f, 22f, 1.1f)]     // portrait, the far rim, a short spear
-    [InlineData(540, 960, 0f, 22f, 2.2f)]     // the longest spear puts the camera highest and farthest back
-    [InlineData(540, 960, 22f, 0f, 2.2f)]     // the side rim
-    [InlineData(1280, 720, 0f, 22f, 2.2f)]    // a landscape window sees farther to the sides
-    [InlineData(1280, 720, -15.5f, 15.5f, 2.2f)]
+    [InlineData(540, 960, 0f, Kenar, 1.1f)]     // portrait, the far rim, a short spear
+    [InlineData(540, 960, 0f, Kenar, 2.2f)]     // the longest spear puts the camera highest and farthest back
+    [InlineData(540, 960, Kenar, 0f, 2.2f)]     // the side rim
+    [InlineData(1280, 720, 0f, Kenar, 2.2f)]    // a landscape window sees farther to the sides
+    [InlineData(1280, 720, -Capraz, Capraz, 2.2f)]
     public void NearTheRimTheTopOfTheScreenShowsTheSeaNotTheSky(int genislik, int yukseklik, float x, float z, float mesafe)
     {
         var (kamera, denizY, yaricap) = RimdekiKamera(genislik, yukseklik, new Vector3(x, 0f, z), mesafe);

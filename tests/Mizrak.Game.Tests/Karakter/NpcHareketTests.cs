@@ -24,7 +24,8 @@ public sealed class NpcHareketTests
         Assert.All(botlar, b =>
         {
             Assert.InRange(b.kontrolAraligi, 3f, 5f);
-            Assert.InRange(b.zaman, 0f, 2f);
+            // The template starts the timer behind; the offset drawn on top is at most besleme.
+            Assert.InRange(b.zaman, -Content.Karakter.KarakterOlculeri.IlkDolasmaGecikmesi, -Content.Karakter.KarakterOlculeri.IlkDolasmaGecikmesi + b.besleme);
         });
         Assert.Equal(4, botlar.Select(b => b.kontrolAraligi).Distinct().Count());
         Assert.Equal(botlar.Select(b => b.Transform), NPC_hareket.botlar);

@@ -12,12 +12,14 @@ namespace Mizrak.Game.Content.Arena;
 /// </summary>
 public static class ArenaKurucu
 {
-    /// <summary>Radius of the floor disc the characters run on.</summary>
-    public const float ZeminYaricapi = 36f;
+    /// <summary>Radius of the floor disc the characters run on: the placement disc's radius
+    /// (<see cref="BolumUretimKurucu.UretimDairesiCapi"/>) and 4, so that the two grow together.</summary>
+    public const float ZeminYaricapi = BolumUretimKurucu.UretimDairesiCapi + 4f;
     /// <summary>Distance from the centre to the middle of the bumper ring.</summary>
     const float KenarYaricapi = ZeminYaricapi + 0.5f;
-    /// <summary>Bumper pieces around the ring; with their length they overlap a little, so the wall has no gap.</summary>
-    const int KenarParcaAdet = 80;
+    /// <summary>Bumper pieces around the ring, one every 2.85 units or so; with their length of 3 they overlap a little,
+    /// so the wall has no gap.</summary>
+    const int KenarParcaAdet = 98;
     const float KenarParcaBoyu = 3.0f;
     const float KenarParcaKalinligi = 1.0f;
     const float KenarParcaYuksekligi = 0.6f;

@@ -10,12 +10,13 @@ namespace Mizrak.Game.Content.Arena;
 public static class BolumUretimKurucu
 {
     /// <summary>Radius of the placement disc: the bumper ring stands 4 units further out, so nothing is placed
-    /// against the wall.</summary>
-    public const int UretimDairesiCapi = 32;
-    // With the radius 32 the grid has 198 cells and a level of 18 bots uses 50 of them: the bots start about 8 units
-    // apart instead of 5 (radius 20, 78 cells), so few of them meet a spear in the first seconds, and fewer of them
-    // are near the player at the start. A multiple of 4 keeps the nearest cells 6.4 units from the centre; other
-    // radii shift the columns and bring a cell to 5.
+    /// against the wall. Raised from 32 so that no level opens with a bot a few steps from another's spear.</summary>
+    public const int UretimDairesiCapi = 40;
+    // With the radius 40 the grid has 318 cells and a level of 18 bots uses 50 of them (radius 32: 198 cells, radius
+    // 20: 78), so bots start about 10 units apart instead of 8 (5). Nearly every bot that another bot killed in the
+    // first 3 s had run straight at a neighbour it started next to, without turning: the spacing decides the opening,
+    // not the chase. A multiple of 4 keeps the nearest cells 6.4 units from the centre; other radii shift the columns
+    // and bring a cell to 5.
     public const int EngelAdet = 8;
     public const int ParaKutusuAdet = 6;
     public const int MizrakParcasiAdet = 18;

@@ -48,6 +48,11 @@ public static class KarakterOlculeri
     public const float BotHizi = 4f - ZeminSurtunmeKaybi;
     public const float BotDonusHizi = 0.5f;
     public const float BotKovalamaHizi = 1f;
+    /// <summary>Seconds the bot's wander timer starts behind (its start offset is then drawn on top): the first turn
+    /// toward the centre comes 3 to 7 s into the level instead of 1 to 5 s. The centre is where the player starts, so
+    /// early turns sent bots from all round at it while it was still finding its way; after this delay they come in one
+    /// by one from wherever their first run took them.</summary>
+    public const float IlkDolasmaGecikmesi = 2f;
     /// <summary>The bot's reach: a box ahead of it that characters make it turn toward.</summary>
     public static readonly Vector3 MenzilKutusu = new(2.5f, 2f, 3f);
     public static readonly Vector3 MenzilMerkezi = new(0f, 0f, 1.2f);

@@ -56,6 +56,7 @@ public static class KarakterSablonu
         h.NPC_otelemeHizi = KarakterOlculeri.BotHizi;
         h.NPC_donusHizi = KarakterOlculeri.BotDonusHizi;
         h.kovalamaDonusHizi = KarakterOlculeri.BotKovalamaHizi;
+        h.zaman = -KarakterOlculeri.IlkDolasmaGecikmesi;
         h.dusmanBedeni = kok;
         h.mzk = k.Vurus;
         h.nickCanvas = k.NickCanvas;
