@@ -8,8 +8,8 @@ namespace Mizrak.Bench.Game;
 /// number of characters. The levels are played twice and the second play is measured: in the first the .NET runtime still compiles
 /// and re-optimises the code (its median is reported as the first-play figure), while a real session plays for minutes.
 /// Besides the mean, the allocation figures give the median frame, the share of frames that allocate, and the same for
-/// steady frames: those in which, and in the frame before which, no bot died and no object was made (kills, spawns and
-/// crate bursts allocate by design, and the physics takes up their changes at its next step).
+/// steady frames: those in which no bot died and no object was made, nor since the physics step before them (kills,
+/// spawns and crate bursts allocate by design, and the physics takes up their changes at its next step).
 /// </summary>
 public sealed class LevelFrameBenchmark : IBenchmark
 {

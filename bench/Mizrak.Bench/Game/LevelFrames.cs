@@ -8,8 +8,8 @@ using Mizrak.Game;
 namespace Mizrak.Bench.Game;
 
 /// <summary>The frames of four levels played by the autoplay pilot, of 18 bots or, with bots added before the start, more:
-/// each frame's time and allocated bytes, and whether it was steady (no bot died and no object was made in it or in the
-/// frame before).</summary>
+/// each frame's time and allocated bytes, and whether it was steady (no bot died and no object was made in it, nor since
+/// the last physics step before it).</summary>
 internal sealed class LevelFrames
 {
     const int WarmUpFrames = 120, MeasuredFrames = 1200, Seeds = 4, Level = 3;
@@ -54,11 +54,12 @@ internal sealed class LevelFrames
         }
         var scene = runtime.Scene;
         int load = scene.LoadCount;
-        bool eventBefore = true; // the warm-up's last frame is not looked at
+        bool pending = true; // the warm-up's last frame is not looked at
         for (int i = 0; i < MeasuredFrames && OyunKontrol.oyunda && scene.LoadCount == load; i++)
         {
             pilot.Adim();
             long made = scene.CreatedObjectCount;
+            long steps = runtime.Time.FixedStepCount;
             int botsLeft = OyunKontrol.kalanDusmanAdet;
             long b0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
@@ -66,9 +67,10 @@ internal sealed class LevelFrames
             times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
             bytes.Add(GC.GetAllocatedBytesForCurrentThread() - b0);
             bool eventNow = scene.CreatedObjectCount != made || OyunKontrol.kalanDusmanAdet != botsLeft || !OyunKontrol.oyunda;
-            // The physics takes up what a kill or a new object changed at its next step, often in the next frame.
-            steady.Add(!eventNow && !eventBefore);
-            eventBefore = eventNow;
+            steady.Add(!eventNow && !pending);
+            // The physics takes up what a kill or a new object changed at its next step: in the next frame, or (a 1/60 s
+            // frame holds a 1/50 s step or none) in the one after it.
+            pending = eventNow || (pending && runtime.Time.FixedStepCount == steps);
         }
     }
 

@@ -21,6 +21,8 @@ public abstract class Collider : Component
     internal Jitter2.Dynamics.RigidBody? StaticBody;
     internal bool InTriggerWork;
     internal TriggerPose Pose;
+    /// <summary>The trigger step that last followed <see cref="Pose"/>.</summary>
+    internal int PoseStep;
     internal ShapeFit Fit;
     internal FitSource FitSource;
     internal Vector3 StaticPosition;
@@ -95,6 +97,7 @@ public abstract class Collider : Component
         StaticBody = null;
         InTriggerWork = false;
         Pose = default;
+        PoseStep = 0;
         Fit = default;
         FitSource = default;
     }

@@ -9,8 +9,10 @@ namespace Mizrak.Engine.Physics;
 /// the arena; Jitter's exact overlap test (in slices for fast movers) decides; the pairs are compared with last step's to
 /// give enter, stay and exit, which go to the scripts. Only pairs that someone hears are looked for: at least one side
 /// must have a behaviour that answers trigger messages, so a collider that can meet no such partner (a ragdoll bone's
-/// trigger beside the floor, say) never enters the pair search. Everything is reused from step to step: steady play
-/// allocates nothing.
+/// trigger beside the floor, say) never enters the pair search, nor is its pose followed: one that joins the search
+/// starts from where it is then, as a new collider does. Who may pair with whom changes only with the members, the
+/// listeners or the layer matrix (all of which start a new list of members), so it is worked out only then. Everything
+/// is reused from step to step: steady play allocates nothing.
 /// </summary>
 internal sealed partial class TriggerTracker(PhysicsLayers layers)
 {
@@ -37,12 +39,12 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
     /// <summary>The members that can meet a trigger.</summary>
     Entry[] entries = new Entry[128];
     int entryCount;
-    /// <summary>For each member, whether it was in <see cref="entries"/> at the last step.</summary>
-    bool[] swept = new bool[128];
     /// <summary>For each member, whether a behaviour on its side answers trigger messages.</summary>
     bool[] listens = new bool[128];
     bool membersChanged = true;
     int listenerVersion = -1;
+    /// <summary>Steps run, counted so that a pose last followed before the previous step is known to be stale.</summary>
+    int stepCount;
     readonly CandidateGrid grid = new();
     List<TriggerPair> current = new(64);
     List<TriggerPair> previous = new(64);
@@ -70,7 +72,6 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
         if (entries.Length < members.Count)
         {
             Array.Resize(ref entries, members.Count * 2);
-            Array.Resize(ref swept, members.Count * 2);
             Array.Resize(ref listens, members.Count * 2);
         }
     }
@@ -80,10 +81,8 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
     public void Step(int listeners)
     {
         current.Clear();
-        int n = members.Count;
-        // Every member keeps its pose up to date, so that none sweeps from a stale place when a trigger appears.
-        for (int i = 0; i < n; i++) members[i].Pose.Update(members[i]);
-        if (triggerCount > 0) FindPairs(n, listeners);
+        stepCount++;
+        if (triggerCount > 0) FindPairs(members.Count, listeners);
         CollectionsMarshal.AsSpan(current).Sort();
         Diff();
         (previous, current) = (current, previous);
@@ -103,19 +102,9 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
         {
             for (int i = 0; i < n; i++) listens[i] = TriggerListeners.Listen(members[i]);
             listenerVersion = listeners;
-            membersChanged = true;
+            RebuildEntries(n, PartnersOf(n));
         }
-        var partners = default(Partners);
-        for (int i = 0; i < n; i++)
-        {
-            uint bit = 1u << members[i].GameObject.Layer;
-            bool trigger = members[i].IsTrigger;
-            if (trigger) partners.Triggers |= bit;
-            if (listens[i]) partners.Listeners |= bit;
-            if (trigger && listens[i]) partners.ListeningTriggers |= bit;
-        }
-        if (membersChanged || SweptSetChanged(n, partners)) RebuildEntries(n, partners);
-        else RefreshEntries();
+        RefreshEntries();
         grid.Fill(entries, entryCount);
         grid.Pairs(this);
     }
@@ -131,46 +120,59 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
         return (layers.MaskOf(c.GameObject.Layer) & wanted) != 0;
     }
 
-    bool SweptSetChanged(int n, in Partners partners)
+    Partners PartnersOf(int n)
     {
+        var partners = default(Partners);
         for (int i = 0; i < n; i++)
-            if (swept[i] != CanPair(i, partners)) return true;
-        return false;
+        {
+            uint bit = 1u << members[i].GameObject.Layer;
+            bool trigger = members[i].IsTrigger;
+            if (trigger) partners.Triggers |= bit;
+            if (listens[i]) partners.Listeners |= bit;
+            if (trigger && listens[i]) partners.ListeningTriggers |= bit;
+        }
+        return partners;
     }
 
+    /// <summary>Lists the members in the pair search with what does not change from step to step (body, layer, kind).</summary>
     void RebuildEntries(int n, in Partners partners)
     {
         membersChanged = false;
         entryCount = 0;
         for (int i = 0; i < n; i++)
         {
-            swept[i] = CanPair(i, partners);
-            if (!swept[i]) continue;
-            entries[entryCount].Member = i;
-            entries[entryCount].Listens = listens[i];
-            Fill(ref entries[entryCount++]);
+            if (!CanPair(i, partners)) continue;
+            var c = members[i];
+            ref var e = ref entries[entryCount++];
+            e.Member = i;
+            e.Listens = listens[i];
+            e.Body = c.Attached?.Id ?? 0;
+            e.Layer = c.GameObject.Layer;
+            e.Meets = layers.MaskOf(e.Layer);
+            e.IsTrigger = c.IsTrigger;
         }
     }
 
+    /// <summary>Follows the pose of every member in the search and copies its swept box. A pose not followed in the last
+    /// step (the member was out of the search, or there was no trigger) starts afresh rather than sweeping from where
+    /// the collider was long ago.</summary>
     void RefreshEntries()
     {
-        for (int i = 0; i < entryCount; i++) Fill(ref entries[i]);
-    }
-
-    void Fill(ref Entry e)
-    {
-        var c = members[e.Member];
-        ref readonly var pose = ref c.Pose;
-        e.MinX = pose.Min.X;
-        e.MaxX = pose.Max.X;
-        e.MinY = pose.Min.Y;
-        e.MaxY = pose.Max.Y;
-        e.MinZ = pose.Min.Z;
-        e.MaxZ = pose.Max.Z;
-        e.Body = c.Attached?.Id ?? 0;
-        e.Layer = c.GameObject.Layer;
-        e.Meets = layers.MaskOf(e.Layer);
-        e.IsTrigger = c.IsTrigger;
+        for (int i = 0; i < entryCount; i++)
+        {
+            ref var e = ref entries[i];
+            var c = members[e.Member];
+            if (c.PoseStep != stepCount - 1) c.Pose = default;
+            c.PoseStep = stepCount;
+            c.Pose.Update(c);
+            ref readonly var pose = ref c.Pose;
+            e.MinX = pose.Min.X;
+            e.MaxX = pose.Max.X;
+            e.MinY = pose.Min.Y;
+            e.MaxY = pose.Max.Y;
+            e.MinZ = pose.Min.Z;
+            e.MaxZ = pose.Max.Z;
+        }
     }
 
     /// <summary>Tests one candidate pair of entries and keeps it when the colliders overlap.</summary>

@@ -8,6 +8,8 @@ namespace Mizrak.Game;
 public sealed partial class OyunKontrol
 {
     const string ParaToplamaKlibi = "UI_ParaToplama";
+    /// <summary>A coin is counted this long after it was picked up; one wait serves every pick-up (they come often).</summary>
+    static readonly WaitForSeconds ParaSayimBekle = new(0.5f);
 
     /// <summary>Adds <paramref name="artisMiktari"/> to the money at once and shows the new sum.</summary>
     public void ParaYazdir(int artisMiktari)
@@ -58,7 +60,7 @@ public sealed partial class OyunKontrol
     {
         UzantiMetotlar.AnimasyonuKesinBaslat(animatifPara, ParaToplamaKlibi);
         Ses.Cal(this, SesTuru.Para);
-        yield return new WaitForSeconds(0.5f);
+        yield return ParaSayimBekle;
         // The spear thrown at a win may still pass through coins, and a coin touched just before it lands after it.
         KayitliIlerleme.BekleyenKazanmayaEkle(Runtime.Preferences, 1);
         ParaYazdir(1);
