@@ -62,17 +62,23 @@ public static class ArenaKurucu
         return zemin;
     }
 
-    /// <summary>Faint white rings on the floor (translucent discs, so they suit every floor colour): they show how far
-    /// the centre is and make running visible on a plain floor.</summary>
+    /// <summary>The distance between two of the floor's rings: close enough that one is always in view, so running
+    /// shows on the plain floor however wide it is.</summary>
+    const float HalkaAraligi = 7f;
+
+    /// <summary>Faint white rings on the floor (translucent discs, so they suit every floor colour) out to near the
+    /// rim: they show how far the centre is and make running visible on a plain floor.</summary>
     static void Desen(Transform parent)
     {
         var desen = new GameObject("Desen", parent);
-        float[] yaricaplar = [17f, 10f, 3.5f];
-        for (int i = 0; i < yaricaplar.Length; i++)
+        int adet = (int)((ZeminYaricapi - 3f - HalkaAraligi / 2f) / HalkaAraligi) + 1;
+        for (int i = 0; i < adet; i++)
         {
+            // Largest first, each one a little higher, so the smaller ones lie on top.
+            float yaricap = HalkaAraligi / 2f + (adet - 1 - i) * HalkaAraligi;
             var disk = new GameObject("Halka" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), desen.Transform);
             disk.Transform.LocalPosition = new Vector3(0f, 0.004f * (i + 1), 0f);
-            disk.Transform.LocalScale = new Vector3(2f * yaricaplar[i], 1f, 2f * yaricaplar[i]);
+            disk.Transform.LocalScale = new Vector3(2f * yaricap, 1f, 2f * yaricap);
             var cizim = disk.AddComponent<MeshRenderer>();
             cizim.Mesh = MeshKind.Disc;
             cizim.Color = ArenaRenkleri.ZeminDeseni;

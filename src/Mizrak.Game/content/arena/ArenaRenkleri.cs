@@ -46,5 +46,5 @@ public static class ArenaRenkleri
     public static readonly Color TepeKoyu = Color.FromHex("#5FAE6B");
     public static readonly Color Agac = Color.FromHex("#2F7D55");
     /// <summary>The faint rings on the floor: white over whatever floor colour.</summary>
-    public static readonly Color ZeminDeseni = Color.White.WithAlpha(0.1f);
+    public static readonly Color ZeminDeseni = Color.White.WithAlpha(0.06f);
 }
