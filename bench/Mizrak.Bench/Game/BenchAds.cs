@@ -1,6 +1,5 @@
 using Mizrak.Desktop.Services.Ads;
 using Mizrak.Engine;
-using Mizrak.Game;
 
 namespace Mizrak.Bench.Game;
 
@@ -14,10 +13,6 @@ internal static class BenchAds
 {
     public const string Settings = "fill=1,fail=0,showfail=0,length=1,delay=0.2";
 
-    /// <summary>Local development values of the right forms; the local network only compares them.</summary>
-    static readonly ReklamAyarlari Kimlikler = new(new string('b', ReklamAyarlari.AnahtarUzunlugu), "0123456789abcdef",
-        "fedcba9876543210", "00112233445566ff");
-
     public static void Install(Runtime runtime, int seed) =>
-        LocalAdNetwork.Install(runtime, AdNetworkSettings.Parse(Settings), Kimlikler, seed);
+        LocalAdNetwork.Install(runtime, AdNetworkSettings.Parse(Settings), AdSettingsFile.LocalValues(), seed);
 }

@@ -131,7 +131,8 @@ internal static class AdSettingsFile
         catch (InvalidOperationException) { return null; }
     }
 
-    static ReklamAyarlari LocalValues() => new(
+    /// <summary>Fresh local development values: a random key and random ids of the right forms.</summary>
+    internal static ReklamAyarlari LocalValues() => new(
         new string(RandomNumberGenerator.GetItems<char>(KeyAlphabet, ReklamAyarlari.AnahtarUzunlugu)),
         NewId(), NewId(), NewId());
 

@@ -10,7 +10,7 @@ namespace Mizrak.Game.Content.Arena;
 /// </summary>
 public static class FizikKatmanlari
 {
-    /// <summary>Characters, spears, poles, crates, coins and pieces.</summary>
+    /// <summary>Everything not on a layer of its own: spears, poles, crates, coins and pieces.</summary>
     public const int Varsayilan = 0;
     /// <summary>The arena's edge: solid walls that the bots' sight turns away from.</summary>
     public const int Kenar = 6;
@@ -26,7 +26,8 @@ public static class FizikKatmanlari
     public const int Canli = 11;
 
     /// <summary>
-    /// Sets the matrix: the living meet each other, the edge and the floor; bodies and debris meet only the edge, the
+    /// Sets the matrix: the living meet each other and the edge (their bodies, held up without gravity, not the floor);
+    /// bodies and debris meet only the edge, the
     /// floor and (debris) each other, so a dead body never trips a runner, impaled bodies never push their killer, and
     /// falling pieces never knock a character or wake a trigger.
     /// </summary>
