@@ -81,9 +81,14 @@ public sealed class MixerTests
         var mixer = new Mixer(Bank);
         var block = new float[1024];
         mixer.MusicOn = true;
-        mixer.Play(SesTuru.Buton);
-        mixer.Mix(block);
         int kinds = Enum.GetValues<SesTuru>().Length;
+        // Every kind once first: what a first play sets up once per process (a class's statics, say) is not steady play,
+        // and whether another test of this process did it already depends on the order the tests run in.
+        for (int i = 0; i < kinds; i++)
+        {
+            mixer.Play((SesTuru)i);
+            mixer.Mix(block);
+        }
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 200; i++)
         {
