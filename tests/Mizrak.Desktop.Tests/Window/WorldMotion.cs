@@ -5,8 +5,9 @@ namespace Mizrak.Desktop.Tests.Window;
 /// <summary>
 /// Which way the world slides across the window between two captures: the camera follows the player, so the arena
 /// moves opposite to the player's run. The shift is the one that lines the second picture up best with the first
-/// (least difference in brightness), found over the middle of the window, away from the HUD at the top and the banner
-/// at the bottom.
+/// (least difference in brightness), found over the middle of the window, away from the HUD at the top, the hint and
+/// the banner at the bottom, and the player. What stays put on the screen would line up best unshifted and outweigh
+/// the floor's faint rings, so the player, which the camera keeps in one place, is left out.
 /// </summary>
 public static class WorldMotion
 {
@@ -18,7 +19,10 @@ public static class WorldMotion
         if (first.Width != second.Width || first.Height != second.Height) return (0, 0);
         int[] a = Brightness(first), b = Brightness(second);
         int width = first.Width;
-        int left = Reach, right = width - Reach, top = Math.Max(Reach, first.Height / 6), bottom = Math.Min(first.Height - Reach, first.Height * 4 / 5);
+        int height = first.Height;
+        int left = Reach, right = width - Reach, top = Math.Max(Reach, height / 4), bottom = Math.Min(height - Reach, height * 4 / 5);
+        // Where the player and its spear are drawn, whichever way it runs.
+        int playerLeft = width / 2 - width / 5, playerRight = width / 2 + width / 5, playerTop = height * 42 / 100, playerBottom = height * 70 / 100;
         long best = long.MaxValue;
         (int X, int Y) shift = (0, 0);
         for (int dy = -Reach; dy <= Reach; dy += Stride)
@@ -27,7 +31,10 @@ public static class WorldMotion
                 long sum = 0;
                 for (int y = top; y < bottom && sum < best; y += Sample)
                     for (int x = left; x < right; x += Sample)
+                    {
+                        if (y >= playerTop && y < playerBottom && x >= playerLeft && x < playerRight) continue;
                         sum += Math.Abs(a[y * width + x] - b[(y + dy) * width + x + dx]);
+                    }
                 if (sum < best) (best, shift) = (sum, (dx, dy));
             }
         return shift;
