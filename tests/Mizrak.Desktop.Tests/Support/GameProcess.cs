@@ -14,13 +14,15 @@ public sealed class GameProcess : IDisposable
     readonly StringBuilder output = new();
     readonly StringBuilder errors = new();
     readonly string? display;
+    readonly string? dataDir;
     string? window;
     bool errorsEnded;
 
-    GameProcess(Process process, string? display)
+    GameProcess(Process process, string? display, string? dataDir)
     {
         this.process = process;
         this.display = display;
+        this.dataDir = dataDir;
     }
 
     /// <summary>The desktop program next to the test assembly (the project reference puts it there).</summary>
@@ -57,7 +59,8 @@ public sealed class GameProcess : IDisposable
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         if (display != null) start.Environment["DISPLAY"] = display;
         else start.Environment.Remove("DISPLAY");
-        var game = new GameProcess(Process.Start(start)!, display);
+        int data = Array.IndexOf(args, "--data-dir");
+        var game = new GameProcess(Process.Start(start)!, display, data >= 0 && data + 1 < args.Length ? args[data + 1] : null);
         game.process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (game.output) game.output.AppendLine(e.Data); };
         game.process.ErrorDataReceived += (_, e) =>
         {
@@ -117,10 +120,20 @@ public sealed class GameProcess : IDisposable
         var clock = Stopwatch.StartNew();
         while (!seen())
         {
-            Assert.False(process.HasExited, $"the game ended while waiting for {what}; errors:\n{Errors}");
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(timeoutSeconds), $"no {what} within {timeoutSeconds} s; errors:\n{Errors}");
+            Assert.False(process.HasExited, $"the game ended while waiting for {what}; errors:\n{Errors}{LogTail()}");
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(timeoutSeconds), $"no {what} within {timeoutSeconds} s; errors:\n{Errors}{LogTail()}");
             Thread.Sleep(50);
         }
+    }
+
+    /// <summary>The end of the game's own log, when it was given a data folder: what it did before a wait failed.</summary>
+    string LogTail(int lines = 40)
+    {
+        string? path = dataDir == null ? null : Path.Combine(dataDir, "mizrak.log");
+        if (path == null || !File.Exists(path)) return "";
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        var all = reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return $"\nthe game's log, last {Math.Min(lines, all.Length)} lines:\n" + string.Join('\n', all[Math.Max(0, all.Length - lines)..]);
     }
 
     /// <summary>Clicks at (<paramref name="x"/>, <paramref name="y"/>) in window pixels (origin top left): the

@@ -35,8 +35,8 @@ public sealed class JackpotWindowTests
         // A saved game from before the market reloads once on its first start; a click on that reload is pressed again.
         game.ClickUntil(button, () => IsGreen(game.Capture()[spinFace.X, spinFace.Y]), "the jackpot screen with its spin button");
 
-        game.Click(spin.X, spin.Y);
-        game.WaitUntil(() => EventLog.Find(events, "jackpot_turn") != null, "the spin reported");
+        // Pressed again if no spin is reported, as the jackpot button is above: one run in many saw none from one click.
+        game.ClickUntil(spin, () => EventLog.Find(events, "jackpot_turn") != null, "the spin reported");
         game.WaitUntil(() => !IsGreen(game.Capture()[spinFace.X, spinFace.Y]), "the spin panel gone while the reels turn");
         game.WaitUntil(() =>
         {
