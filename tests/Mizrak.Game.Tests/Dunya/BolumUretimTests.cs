@@ -173,6 +173,13 @@ public sealed class BolumUretimTests
         }
         Assert.DoesNotContain(u.Botlar, b => Skin(b) == (Skinler)11);
         Assert.True(u.Botlar.Select(Skin).Distinct().Count() > 3, "the bots all wear the same few skins");
+        // A bot wears its skin all level: only the accessories it shows are kept.
+        foreach (var bot in u.Botlar)
+        {
+            var kap = bot.GetComponent<OyuncuCarpisma>()!.skindegistirme.mesh.Transform.Parent!;
+            for (int i = 0; i < kap.ChildCount; i++)
+                Assert.True(kap.GetChild(i).GameObject.ActiveSelf, $"{Isim(bot)} keeps {kap.GetChild(i).Name}, which it does not wear");
+        }
     }
 
     [Fact]
