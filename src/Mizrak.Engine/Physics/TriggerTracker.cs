@@ -227,7 +227,8 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
         if (body != null && body.GameObject != obj) SendTo(body.GameObject, phase, other);
     }
 
-    /// <summary>Every behaviour of a live, active object gets the message, enabled or not.</summary>
+    /// <summary>Every behaviour of a live, active object gets the message, enabled or not; one whose type answers no
+    /// trigger message is passed over, as its call would do nothing.</summary>
     static void SendTo(GameObject obj, TriggerPhase phase, Collider other)
     {
         if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
@@ -235,7 +236,7 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
         int count = list.Count;
         for (int i = 0; i < count && i < list.Count; i++)
         {
-            if (list[i] is not Behaviour b || !b.Awoken || b.IsDestroyed) continue;
+            if (list[i] is not Behaviour b || !b.HandlesTriggers || !b.Awoken || b.IsDestroyed) continue;
             switch (phase)
             {
                 case TriggerPhase.Enter: b.CallTriggerEnter(other); break;

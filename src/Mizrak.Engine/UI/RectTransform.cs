@@ -78,6 +78,16 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>What <see cref="ScreenCenter"/>, <see cref="ScreenSize"/> and the size of <see cref="Rect"/> give, from
+    /// one layout of the chain of parents instead of one each: for a caller that reads them together every frame.</summary>
+    public void GetScreenPlacement(out Vector2 center, out Vector2 size, out Vector2 rectSize)
+    {
+        var g = Geometry;
+        center = g.ToScreenPoint(g.Size * 0.5f);
+        size = g.Size * g.AxisScale;
+        rectSize = g.Size;
+    }
+
     /// <summary>Counter-clockwise turn on the screen in degrees, after every rotation above and on this object.</summary>
     public float ScreenRotation => Geometry.RotationDegrees;
 

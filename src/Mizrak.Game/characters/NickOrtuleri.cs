@@ -54,11 +54,11 @@ public sealed class NickOrtuleri : Behaviour
     /// <summary>The screen box an element covers: its rectangle, or for a bare text the part its letters fill.</summary>
     static Rect Kapsam(RectTransform rect, Text? yazi)
     {
-        var merkez = rect.ScreenCenter;
-        var boyut = rect.ScreenSize;
-        if (yazi != null && rect.GameObject.GetComponent<Image>() == null && rect.Rect.Height > 0f)
+        // One layout of the chain above: every label asks this every frame.
+        rect.GetScreenPlacement(out var merkez, out var boyut, out var kendi);
+        if (yazi != null && kendi.Y > 0f && rect.GameObject.GetComponent<Image>() == null)
         {
-            float olcek = boyut.Y / rect.Rect.Height;
+            float olcek = boyut.Y / kendi.Y;
             float harf = yazi.FontSize * olcek;
             boyut = new Vector2(MathF.Min(boyut.X, yazi.Value.Length * harf * HarfGenisligi), MathF.Min(boyut.Y, harf));
         }

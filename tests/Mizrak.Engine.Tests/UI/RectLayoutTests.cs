@@ -81,6 +81,11 @@ public sealed class RectLayoutTests
         Approx.Equal(new Vector2(size, size), item.Size);
         Assert.Equal(rotation, item.Rotation, 3);
         Approx.Equal(new Vector2(x, y), child.ScreenCenter);
+        // The three read at once agree with each read alone.
+        child.GetScreenPlacement(out var center, out var placed, out var own);
+        Approx.Equal(child.ScreenCenter, center);
+        Approx.Equal(child.ScreenSize, placed);
+        Approx.Equal(child.Rect.Size, own);
     }
 
     [Theory]
