@@ -197,7 +197,6 @@ public sealed partial class PhysicsSystem
         {
             var t = c.Transform;
             host = world.CreateRigidBody();
-            WorldReserve.Reserve(host);
             host.MotionType = MotionType.Static;
             host.Position = PhysicsMath.ToJitter(t.Position);
             host.Orientation = PhysicsMath.ToJitter(t.Rotation);
@@ -207,6 +206,7 @@ public sealed partial class PhysicsSystem
         }
         else host = owner.Body!;
         var fit = ShapeFit.Measure(c, owner);
+        if (owner == null) WorldReserve.ReserveStatic(host, fit.Half);
         var shape = new ColliderShape(c, PhysicsMath.ToJitter(fit.Half), PhysicsMath.ToJitter(fit.Offset), PhysicsMath.ToJitter(fit.Rotation))
         {
             Layer = ContactLayer(c),

@@ -63,6 +63,34 @@ public sealed class SteadyStepTests
         Assert.Equal(0, allocated);
     }
 
+    /// <summary>The first pile a world ever holds, with no wave before it: two dozen boxes land on the floor (more
+    /// contacts than a body holds room for) and on one another (islands merge), then every other box goes (islands go
+    /// back to the pool, the tree frees nodes) and the rest settle apart. The room made with the world takes all of it:
+    /// once the boxes are made, nothing allocates. The least of three runs leaves out the first compilation.</summary>
+    [Fact]
+    public void AFirstPileLandingAndBreakingUp_AllocatesNothing()
+    {
+        long allocated = long.MaxValue;
+        for (int run = 0; run < 3; run++)
+        {
+            var rt = PhysicsScene.Load(scene => PhysicsScene.Floor(scene));
+            var boxes = new List<GameObject>();
+            for (int i = 0; i < 24; i++)
+                boxes.Add(PhysicsScene.Box(rt.Scene, "Box" + i, new Vector3(i % 6 * 1.05f - 3, 0.6f + i / 6 * 1.1f, 0.3f * (i % 2)),
+                    Vector3.One, Holder.Dynamic, gravity: true));
+            rt.Steps(2);
+            allocated = Math.Min(allocated, Allocations.LeastOfWindows(() =>
+            {
+                rt.Steps(90);
+                for (int i = 0; i < boxes.Count; i += 2) Component.Destroy(boxes[i]);
+                rt.Steps(90);
+            }, windows: 1));
+            Assert.True(boxes[1].Transform.Position.Y < 1.5f, "the pile should have come down");
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
     static List<GameObject> Drop(Runtime rt)
     {
         var boxes = new List<GameObject>();
