@@ -31,7 +31,16 @@ internal sealed class ClipBindings
     /// Resolves every curve of <paramref name="clip"/> below <paramref name="player"/>'s object. A curve whose object,
     /// component or property cannot be found is reported once through the player and left out.
     /// </summary>
-    public static ClipBindings Resolve(ClipPlayer player, AnimationClip clip)
+    public static ClipBindings Resolve(ClipPlayer player, AnimationClip clip) => Resolve(player, clip, quiet: false)!;
+
+    /// <summary>
+    /// Resolves every curve of <paramref name="clip"/> below <paramref name="player"/>'s object ahead of its play, or
+    /// returns null, reporting nothing, when a curve cannot be bound yet: its target may still be made before the play,
+    /// which then resolves and reports as usual.
+    /// </summary>
+    public static ClipBindings? ResolveAhead(ClipPlayer player, AnimationClip clip) => Resolve(player, clip, quiet: true);
+
+    static ClipBindings? Resolve(ClipPlayer player, AnimationClip clip, bool quiet)
     {
         var bindings = clip.Bindings;
         var snapshot = new CurveBinding[bindings.Count];
@@ -43,6 +52,8 @@ internal sealed class ClipBindings
             string? problem = TryBind(player, binding, eulers, out BoundCurve bound);
             if (problem == null)
                 curves.Add(bound);
+            else if (quiet)
+                return null;
             else
                 player.Report($"Clip '{clip.Name}' on '{player.Name}': {problem}; the curve of " +
                     $"{binding.ComponentType.Name}.{binding.PropertyName} is skipped.");

@@ -9,6 +9,8 @@ public sealed partial class ClipPlayer
         system = Runtime.GetSystem<AnimationSystem>()
             ?? throw new InvalidOperationException("The runtime has no AnimationSystem: clip players cannot play.");
         system.Add(this);
+        foreach (var clip in clips.Values) ResolveAhead(clip);
+        if (Clip != null) ResolveAhead(Clip);
         PlayDefaultIfAutomatic();
     }
 

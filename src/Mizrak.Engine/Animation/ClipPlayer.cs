@@ -11,8 +11,10 @@ namespace Mizrak.Engine.Animation;
 /// started later in the frame) and advances from the following frame. A <see cref="WrapMode.Once"/> clip is sampled
 /// at exactly its length when it gets there, so its properties rest at the last keys' values, and then stops;
 /// the other modes play until stopped.</para>
-/// <para>Curves are resolved to their targets once per clip, and again when the clip's curves change or a target has
-/// been destroyed; a curve whose object, component or property is missing is logged when resolved and skipped.</para>
+/// <para>Curves are resolved to their targets once per clip, when the player wakes or the clip is added to an awake
+/// player (so that a first play allocates nothing), and again when the clip's curves change or a target has been
+/// destroyed; a curve whose object, component or property is missing is logged when the clip is played or sampled,
+/// and skipped.</para>
 /// <para>Deactivating the object stops playback; activating it plays the default clip again when
 /// <see cref="PlayAutomatically"/> is set. An instantiated copy gets its own copies of the clips and starts stopped.</para>
 /// </remarks>
@@ -50,6 +52,8 @@ public sealed partial class ClipPlayer : Component
         if (clips.TryGetValue(name, out var old) && old == playing && old != clip)
             Stop();
         clips[name] = clip;
+        if (Awoken && !IsDestroyed)
+            ResolveAhead(clip);
     }
 
     /// <summary>The clip added under <paramref name="name"/>, or null.</summary>
@@ -142,6 +146,17 @@ public sealed partial class ClipPlayer : Component
         playingBindings = BindingsFor(clip);
         time = 0;
         sampleAtStart = true;
+    }
+
+    /// <summary>Resolves a held clip's curves before its first play, when the player wakes or the clip is added, so that
+    /// starting it in play allocates nothing. A clip with a curve that cannot be bound yet is left to its play.</summary>
+    void ResolveAhead(AnimationClip clip)
+    {
+        if (resolved.TryGetValue(clip, out var bindings) && bindings.Matches(clip) && bindings.TargetsAlive())
+            return;
+        var ahead = ClipBindings.ResolveAhead(this, clip);
+        if (ahead != null)
+            resolved.AddOrUpdate(clip, ahead);
     }
 
     ClipBindings BindingsFor(AnimationClip clip)

@@ -37,6 +37,25 @@ public sealed class ClipBindingTests
         Assert.Contains("MeshRenderer", scene.Log[2]);
     }
 
+    /// <summary>Resolving a clip when its player wakes reports nothing and keeps nothing half bound: an object made
+    /// after the wake is still driven, and a missing one is reported when the clip plays.</summary>
+    [Fact]
+    public void CurvesResolvedAtTheWake_StillBindObjectsMadeLater_AndReportMissingOnesWhenPlayed()
+    {
+        var clip = new AnimationClip("grow");
+        clip.SetCurve("Late", typeof(Transform), AnimatedProperty.LocalScaleY, AnimationCurve.Linear(0f, 1f, 1f, 3f));
+        clip.SetCurve("Never", typeof(Transform), AnimatedProperty.LocalPositionX, AnimationCurve.Linear(0f, 1f, 1f, 3f));
+        var scene = new AnimationScene((_, p) => p.AddClip(clip, "grow"));
+        Assert.Empty(scene.Log);
+
+        var late = new GameObject("Late", scene.Root.Transform).Transform;
+        scene.Player.Play("grow");
+        scene.Step(31);
+
+        Assert.Equal(2f, late.LocalScale.Y, 1e-4f);
+        Assert.Contains("'Never'", Assert.Single(scene.Log));
+    }
+
     [Fact]
     public void EulerCurves_SetOnlyTheirAxes_EvenPastNinetyDegreesOfPitch()
     {

@@ -56,4 +56,37 @@ public sealed class ClipPlayerAllocationTests
         Assert.Equal(0, allocated);
         Assert.Equal(end, scene.Position.X, 4);
     }
+
+    /// <summary>A clip's curves are resolved when the player wakes, or when the clip is added to an awake player, so its
+    /// first play allocates nothing. Every window plays a clip never played before; the first play of another clip
+    /// compiles the code beforehand.</summary>
+    [Fact]
+    public void FirstPlayOfAHeldClip_AllocatesNothing()
+    {
+        static AnimationClip Clip(string name)
+        {
+            var clip = AnimationScene.SlideX(name, 0f, 2f, 0.5f);
+            clip.SetCurve("Child", typeof(Transform), AnimatedProperty.LocalScaleY, AnimationCurve.Linear(0f, 1f, 0.5f, 2f));
+            clip.SetCurve("Child", typeof(Transform), AnimatedProperty.LocalEulerAnglesY, AnimationCurve.Linear(0f, 0f, 0.5f, 90f));
+            return clip;
+        }
+        var scene = new AnimationScene((root, p) =>
+        {
+            _ = new GameObject("Child", root.Transform);
+            foreach (var name in new[] { "warm", "built1", "built2" }) p.AddClip(Clip(name), name);
+        });
+        scene.Player.AddClip(Clip("added"), "added");
+        scene.Player.Play("warm");
+        scene.Step(5);
+
+        var names = new Queue<string>(["built1", "added", "built2"]);
+        long allocated = Allocations.LeastOfWindows(() =>
+        {
+            scene.Player.Play(names.Dequeue());
+            scene.Step(5);
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.True(scene.Position.X > 0f);
+    }
 }
