@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Mizrak.Engine.Storage;
 
 /// <summary>
@@ -53,6 +55,13 @@ internal sealed class PreferenceTable
             return "";
         if (value.Text is not null)
             return value.Text;
+        if (value.Kind == PreferenceKind.Int)
+        {
+            // Kept in the entry, so that reading it again allocates nothing.
+            string text = value.Number.ToString(CultureInfo.InvariantCulture);
+            _entries[key] = value.WithText(text);
+            return text;
+        }
         ReportMismatch(key, value, "text", "\"\"");
         return "";
     }

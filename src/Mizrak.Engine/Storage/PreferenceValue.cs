@@ -25,7 +25,8 @@ internal readonly struct PreferenceValue
     /// <summary>What the entry holds, which decides how it is written.</summary>
     public PreferenceKind Kind { get; }
 
-    /// <summary>What <c>GetString</c> returns: the text, or an integer's decimal text; null for other JSON.</summary>
+    /// <summary>What <c>GetString</c> returns: the text, or an integer's decimal text once it has been read as text
+    /// (see <see cref="WithText"/>); null for other JSON and for an integer not read as text yet.</summary>
     public string? Text { get; }
 
     /// <summary>Whether <c>GetInt</c> can read this entry as <see cref="Number"/>.</summary>
@@ -40,8 +41,11 @@ internal readonly struct PreferenceValue
     /// <summary>Whether the entry was read from the file rather than set since, so that the file holds it.</summary>
     public bool FromFile { get; }
 
-    public static PreferenceValue FromInt(int value) =>
-        new(PreferenceKind.Int, value.ToString(CultureInfo.InvariantCulture), true, value, default);
+    // An integer's text is made when it is first read as text, not at every write: the money changes in play.
+    public static PreferenceValue FromInt(int value) => new(PreferenceKind.Int, null, true, value, default);
+
+    /// <summary>The same entry holding <paramref name="text"/> as its reading as text.</summary>
+    public PreferenceValue WithText(string text) => new(Kind, text, ReadsAsInt, Number, Json, FromFile);
 
     public static PreferenceValue FromText(string value)
     {
@@ -70,7 +74,7 @@ internal readonly struct PreferenceValue
         string shown = Kind switch
         {
             PreferenceKind.Text => "\"" + Text + "\"",
-            PreferenceKind.Int => Text!,
+            PreferenceKind.Int => Number.ToString(CultureInfo.InvariantCulture),
             _ => Json.GetRawText(),
         };
         return shown.Length <= MaxDescribedLength ? shown : string.Concat(shown.AsSpan(0, MaxDescribedLength), "...");
