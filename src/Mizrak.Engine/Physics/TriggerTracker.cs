@@ -46,9 +46,12 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
     /// <summary>Steps run, counted so that a pose last followed before the previous step is known to be stale.</summary>
     int stepCount;
     readonly CandidateGrid grid = new();
-    List<TriggerPair> current = new(64);
-    List<TriggerPair> previous = new(64);
-    readonly List<TriggerEvent> events = new(64);
+    /// <summary>Pairs and messages of one step the lists hold room for from the start: an arena of 72 bots makes about
+    /// 600 pairs. The two pair lists swap every step, so each would otherwise grow on its own, in play.</summary>
+    const int PairRoom = 1024;
+    List<TriggerPair> current = new(PairRoom);
+    List<TriggerPair> previous = new(PairRoom);
+    readonly List<TriggerEvent> events = new(PairRoom);
     int triggerCount;
 
     /// <summary>Colliders taking part in the trigger work.</summary>
