@@ -22,6 +22,7 @@ public sealed partial class OyunKontrol
         ucluMizrakAcButon.SetActive(false);
         nickInputObje.SetActive(false);
         OyuncuNickText().GameObject.GetComponent<ClipPlayer>()!.Play();
+        ParaYazilariniHazirla(Runtime.Preferences.GetInt(KayitAnahtarlari.Para));
         AnalitikScript.LevelStarted(KayitliIlerleme.Level(Runtime.Preferences));
         bolumBaslamaZamani = Time.Time;
     }

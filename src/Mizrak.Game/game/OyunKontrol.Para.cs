@@ -11,13 +11,34 @@ public sealed partial class OyunKontrol
     /// <summary>A coin is counted this long after it was picked up; one wait serves every pick-up (they come often).</summary>
     static readonly WaitForSeconds ParaSayimBekle = new(0.5f);
 
+    /// <summary>The money label's texts for the sums a level's coins reach (more than a level holds), made when play
+    /// starts, so that a coin counted in play allocates nothing.</summary>
+    const int HazirParaYaziAdedi = 32;
+    // Arrays and numbers: nothing here is shared with a copy.
+    string[] hazirParaYazilari = new string[HazirParaYaziAdedi];
+    int hazirParaBasi, hazirParaAdedi;
+
     /// <summary>Adds <paramref name="artisMiktari"/> to the money at once and shows the new sum.</summary>
     public void ParaYazdir(int artisMiktari)
     {
         var kayit = Runtime.Preferences;
         int para = Topla(kayit.GetInt(KayitAnahtarlari.Para), artisMiktari);
         kayit.SetInt(KayitAnahtarlari.Para, para);
-        paraText.Value = para.ToString(CultureInfo.InvariantCulture);
+        paraText.Value = ParaYazisi(para);
+    }
+
+    /// <summary>Makes the label texts of the sums from <paramref name="para"/> on.</summary>
+    void ParaYazilariniHazirla(int para)
+    {
+        hazirParaBasi = para;
+        hazirParaAdedi = (int)Math.Min(HazirParaYaziAdedi, (long)int.MaxValue - para + 1);
+        for (int i = 0; i < hazirParaAdedi; i++) hazirParaYazilari[i] = (para + i).ToString(CultureInfo.InvariantCulture);
+    }
+
+    string ParaYazisi(int para)
+    {
+        long i = (long)para - hazirParaBasi;
+        return i >= 0 && i < hazirParaAdedi ? hazirParaYazilari[i] : para.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Adds <paramref name="paraArtisMiktari"/> to the stored money at once and counts the label up in tens

@@ -33,4 +33,19 @@ public sealed class SabitOynanisTests
         Assert.Equal(kalan, OyunKontrol.kalanDusmanAdet); // nobody died: this was steady play
         Assert.Equal(0, ayrilan);
     }
+
+    /// <summary>A coin counted in play stores the money and shows the new sum without allocating: the label's texts
+    /// for the level's sums are made when play starts.</summary>
+    [Fact]
+    public void CountingACoinInPlayAllocatesNothing()
+    {
+        var oyun = Bos();
+        oyun.Kayit.SetInt("Para", 4321); // small numbers' texts are kept by .NET itself
+        oyun.BolumuBaslat();
+        oyun.Ok.ParaYazdir(1);
+        long ayrilan = Ayrilan.EnAzPencere(() => oyun.Ok.ParaYazdir(1));
+        Assert.Equal(4325, oyun.Kayit.GetInt("Para"));
+        Assert.Equal("4325", oyun.Ok.paraText.Value);
+        Assert.Equal(0, ayrilan);
+    }
 }
