@@ -9,7 +9,8 @@ namespace Mizrak.Game;
 /// Keeps a character's name label on screen over its head: after every frame's updates the label is placed at the
 /// main camera's projection of this holder. The label lives on the HUD, in the name-label container of the game
 /// controller's canvas, which the controller scales by <see cref="OyunKontrol.ekranOrani"/> like every HUD element;
-/// the projected pixels are divided by that scale. The label goes with its character.
+/// the projected pixels are divided by that scale. Behind the camera, or far off the picture, the label is not drawn.
+/// The label goes with its character.
 /// </summary>
 public sealed class NickTakip : Behaviour
 {
@@ -42,11 +43,26 @@ public sealed class NickTakip : Behaviour
     {
         if (kamera == null) return;
         var p3 = kamera.WorldToScreenPoint(Transform.Position);
+        // Behind the camera or far off the picture the label shows nothing: nothing of it needs working out, and
+        // every bot out of view has one.
+        if (p3.Z <= 0f || Disarida(p3))
+        {
+            yazi.Enabled = false;
+            return;
+        }
         var p = new Vector2(p3.X, p3.Y);
         float olcek = kap.LocalScale.X;
         if (mizrakUcu != null && !OyunKontrol.oyunda) p = UcunYaninda(p, olcek);
         mTextOverHead.AnchoredPosition = p / olcek;
         if (ortuler != null) yazi.Enabled = !ortuler.Gizler(yazi);
+    }
+
+    /// <summary>True when <paramref name="p"/> lies more than half the picture's longer side beyond its edges, where
+    /// no label hanging from it reaches into the picture.</summary>
+    bool Disarida(Vector3 p)
+    {
+        float pay = 0.5f * MathF.Max(kamera!.PixelWidth, kamera.PixelHeight);
+        return p.X < -pay || p.X > kamera.PixelWidth + pay || p.Y < -pay || p.Y > kamera.PixelHeight + pay;
     }
 
     /// <summary>The label hangs from <paramref name="p"/>; when its letters would cover the upright spear's tip it

@@ -30,4 +30,28 @@ public sealed class NickTakipTests
         oyun.Adim(2);
         Assert.False(takip.nickCanvas.IsAlive);
     }
+
+    [Fact]
+    public void ALabelBehindTheCameraOrFarOffThePictureIsNotDrawn()
+    {
+        var oyun = new OyunTestHost(Kayit(3, true), 540, 960).Baslat();
+        var botlar = oyun.Botlar((6, 6, 0), (-30, 30, 0), (30, -30, 0));
+        oyun.BolumuBaslat();
+        oyun.Sure(0.5f);
+        var kamera = oyun.Runtime.Scene.Find("Main Camera")!.GetComponent<Camera>()!;
+        var ileri = kamera.Transform.Forward with { Y = 0f };
+        var yana = Vector3.Cross(Vector3.UnitY, Vector3.Normalize(ileri));
+        // One behind the camera, and one far to one side of the picture.
+        float arkada = 10f;
+        Vector3 Arkada() => kamera.Transform.Position with { Y = botlar[1].Transform.Position.Y } - ileri * arkada;
+        while (kamera.WorldToScreenPoint(Arkada()).Z > -1f) arkada += 10f;
+        botlar[1].Transform.Position = Arkada();
+        botlar[2].Transform.Position = botlar[0].Transform.Position + yana * 200f;
+        oyun.Adim(1);
+
+        bool Gorunur(NPC_hareket bot) => bot.GetComponentInChildren<NickTakip>()!.yazi.Enabled;
+        Assert.True(Gorunur(botlar[0]));
+        Assert.False(Gorunur(botlar[1]));
+        Assert.False(Gorunur(botlar[2]));
+    }
 }
