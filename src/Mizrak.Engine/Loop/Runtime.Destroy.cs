@@ -60,6 +60,7 @@ public sealed partial class Runtime
         if (anyDestroyed)
         {
             behaviours.RemoveAll(static b => b.IsDestroyed);
+            foreach (var list in staged) list.RemoveAll(static b => b.IsDestroyed);
             anyDestroyed = false;
         }
     }
@@ -120,6 +121,7 @@ public sealed partial class Runtime
         for (int i = roots.Count - 1; i >= 0; i--) TearDown(roots[i]);
         roots.Clear();
         behaviours.Clear();
+        foreach (var list in staged) list.Clear();
         pendingStarts.Clear();
         destroyQueue.Clear();
         timedDestroys.Clear();

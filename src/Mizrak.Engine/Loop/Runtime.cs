@@ -15,6 +15,9 @@ public sealed partial class Runtime
     [ThreadStatic] static Runtime? current;
 
     readonly List<Behaviour> behaviours = new(256);
+    /// <summary>For each <see cref="Stage"/>, the behaviours whose type overrides it, in the order of
+    /// <see cref="behaviours"/>.</summary>
+    readonly List<Behaviour>[] staged = [new(16), new(256), new(128)];
     List<Behaviour> pendingStarts = new(64);
     List<Behaviour> startsInProgress = new(64);
     readonly List<IRuntimeSystem>[] systems = [new(), new(), new(), new()];
@@ -191,10 +194,11 @@ public sealed partial class Runtime
 
     void Dispatch(Stage stage)
     {
-        int count = behaviours.Count;
+        var list = staged[(int)stage];
+        int count = list.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = behaviours[i];
+            var b = list[i];
             if (!b.Started || !b.Enabled || b.IsDestroyed || !b.GameObject.activeInHierarchy) continue;
             if (Paused && !b.RunsWhilePaused) continue;
             switch (stage)
@@ -240,6 +244,8 @@ public sealed partial class Runtime
         if (c is not Behaviour b) return;
         if (b.HandlesTriggers) TriggerListenerVersion++;
         behaviours.Add(b);
+        for (int stage = 0; stage < staged.Length; stage++)
+            if ((b.Stages & (1 << stage)) != 0) staged[stage].Add(b);
         b.CallAwake();
         if (b.Enabled && !b.IsDestroyed && b.GameObject.activeInHierarchy)
         {

@@ -42,6 +42,37 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void EachStageReachesTheBehavioursThatHaveItInTheOrderTheyWokeInheritedOnesToo()
+    {
+        var journal = new List<string>();
+        var rt = TestScene.Load(s =>
+        {
+            var o = s.CreateObject("o");
+            o.AddComponent<LateOnly>().Journal = journal;
+            var r = o.AddComponent<Recorder>();
+            r.Label = "r"; r.Journal = journal;
+            o.AddComponent<InheritsUpdate>().Journal = journal;
+        });
+        journal.Clear();
+        rt.Frame(0.02f);
+        Assert.Equal(["r.FixedUpdate", "r.Update", "inherited.Update", "late.LateUpdate", "r.LateUpdate"], journal);
+    }
+
+    abstract class UpdatesInBase : Behaviour
+    {
+        public List<string> Journal = new();
+        protected override void Update() => Journal.Add("inherited.Update");
+    }
+
+    sealed class InheritsUpdate : UpdatesInBase { }
+
+    sealed class LateOnly : Behaviour
+    {
+        public List<string> Journal = new();
+        protected override void LateUpdate() => Journal.Add("late.LateUpdate");
+    }
+
+    [Fact]
     public void ObjectMadeDuringPlayWakesAtOnceAndStartsBeforeItsFirstUpdate()
     {
         var journal = new List<string>();
