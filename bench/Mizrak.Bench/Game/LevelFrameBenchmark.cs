@@ -1,3 +1,4 @@
+using System.Runtime;
 using Mizrak.Engine.Hosting;
 
 namespace Mizrak.Bench.Game;
@@ -5,8 +6,10 @@ namespace Mizrak.Bench.Game;
 /// <summary>
 /// A level of 18 bots at full play, headless: the cost of one 1/60 s frame with its physics steps, and what a frame
 /// allocates; then the same level crowded with 36 and 72 bots, whose frame times show how the cost grows with the
-/// number of characters. The levels are played twice and the second play is measured: in the first the .NET runtime still compiles
-/// and re-optimises the code (its median is reported as the first-play figure), while a real session plays for minutes.
+/// number of characters. The levels are played twice and the second play is measured: in the first the .NET runtime
+/// compiles the code (its median is reported as the first-play figure); as it still re-optimises hot code in the second,
+/// the 18-bot level is measured once more after it has played eight times more (the settled figure), while a real
+/// session plays for minutes.
 /// Besides the mean, the allocation figures give the median frame, the share of frames that allocate, and the same for
 /// steady frames: those in which no bot died and no object was made, nor since the physics step before them (kills,
 /// spawns and crate bursts allocate by design, and the physics takes up their changes at its next step).
@@ -17,10 +20,22 @@ public sealed class LevelFrameBenchmark : IBenchmark
 
     static readonly int[] CrowdedBots = [36, 72];
 
+    /// <summary>Plays between the second and the settled one. The runtime goes on re-optimising hot code from the
+    /// profiles it gathers well after its first use: the second play still compiles about as many methods as the first
+    /// (some of its frames run code not yet optimised, more or less from one process to the next), the plays after it a
+    /// few dozen to a few hundred; a session plays for minutes.</summary>
+    const int SettlingPlays = 8;
+
     public IReadOnlyList<Figure> Run()
     {
         var firstPlay = LevelFrames.Play();
+        long compiled = JitInfo.GetCompiledMethodCount();
         var f = LevelFrames.Play();
+        long compiledInSecond = JitInfo.GetCompiledMethodCount() - compiled;
+        for (int i = 0; i < SettlingPlays; i++) LevelFrames.Play();
+        compiled = JitInfo.GetCompiledMethodCount();
+        var settled = LevelFrames.Play();
+        long compiledInSettled = JitInfo.GetCompiledMethodCount() - compiled;
         var figures = new List<Figure>
         {
             new("frames measured", f.Count, "frames"),
@@ -28,6 +43,9 @@ public sealed class LevelFrameBenchmark : IBenchmark
             new("p95 frame", f.FrameTime(0.95), "ms"),
             new("faster than real time", HeadlessHost.FrameTime * 1000 / f.FrameTime(0.5), "x"),
             new("median frame, first play", firstPlay.FrameTime(0.5), "ms"),
+            new("methods compiled in the second play", compiledInSecond, "methods"),
+            new($"median frame, settled ({SettlingPlays + 3}th play)", settled.FrameTime(0.5), "ms"),
+            new("methods compiled in the settled play", compiledInSettled, "methods"),
             new("allocated per frame", f.MeanBytes(steadyOnly: false), "bytes"),
             new("median allocated per frame", f.MedianBytes(steadyOnly: false), "bytes"),
             new("frames that allocate", f.AllocatingShare(steadyOnly: false) * 100, "%"),
