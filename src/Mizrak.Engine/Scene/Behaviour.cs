@@ -38,14 +38,15 @@ public abstract class Behaviour : Component
     /// <summary>The behaviour's type overrides a trigger message: the trigger work looks for the pairs of its colliders.</summary>
     internal bool HandlesTriggers { get; }
 
-    /// <summary>The stages the type overrides (see <see cref="StageMethods.Of"/>).</summary>
+    /// <summary>The stages the type overrides (see <see cref="BehaviourType.Stages"/>).</summary>
     internal int Stages { get; }
 
-    /// <summary>Decides, once per instance, whether the type answers trigger messages and which stages it runs in.</summary>
+    /// <summary>Takes from its type whether it answers trigger messages and which stages it runs in.</summary>
     protected Behaviour()
     {
-        HandlesTriggers = Physics.TriggerListeners.Handles(GetType());
-        Stages = StageMethods.Of(GetType());
+        var type = BehaviourType.Of(GetType());
+        HandlesTriggers = type.HandlesTriggers;
+        Stages = type.Stages;
     }
 
     internal bool Started { get; set; }
