@@ -291,6 +291,8 @@ public sealed class GameProcess : IDisposable
     public void Dispose()
     {
         if (!process.HasExited) process.Kill(entireProcessTree: true);
+        // Gone before the next test step starts another game on its data folder, which it held to the end.
+        process.WaitForExit(10_000);
         process.Dispose();
     }
 }
