@@ -169,6 +169,8 @@ public sealed class DuraklatmaTests
         oyun.Host.PressKey(Key.Escape);
         oyun.Runtime.Screen.Resize(1280, 720);
         oyun.Host.Step(3);
+        // The panel itself fits the new window while the world stands still.
+        Assert.Equal(OyunKontrol.EkranOraniHesapla(1280, 720), oyun.Ok.duraklatmaObje.Transform.Find("Panel")!.LocalScale.X, 5);
         oyun.Host.PressKey(Key.Escape);
         Assert.False(oyun.Ok.Duraklatildi);
 
