@@ -106,18 +106,21 @@ public sealed class NickOrtuleriTests
         Assert.True(NickOrtuleri.Kesisir(Harfler(Etiketi(botlar[0])), Harfler(Etiketi(botlar[1]))));
         Assert.True(Etiketi(botlar[0]).yazi.Enabled ^ Etiketi(botlar[1]).yazi.Enabled);
 
-        // A bot's label on the player's: the player's stays.
+        // A bot's label on the player's: the player's stays. The bot walks across the picture, to the screen's right.
+        var kamera = oyun.Runtime.Scene.Find("Main Camera")!.GetComponent<Camera>()!;
+        var sag = Vector3.Normalize(kamera.Transform.Right with { Y = 0f });
         var oyuncuEtiketi = oyun.Oyuncu().GetComponentInChildren<NickTakip>()!;
         Assert.True(oyuncuEtiketi.yazi.Enabled);
-        Yuru(oyun, botlar[2], new Vector3(0.05f, 0f, 0f), k => NickOrtuleri.Kesisir(k, Harfler(oyuncuEtiketi)));
+        botlar[2].Transform.Position = oyun.Oyuncu().Transform.Position - sag * 3f;
+        Yuru(oyun, botlar[2], sag * 0.05f, k => NickOrtuleri.Kesisir(k, Harfler(oyuncuEtiketi)));
         Assert.True(oyuncuEtiketi.yazi.Enabled);
         Assert.False(Etiketi(botlar[2]).yazi.Enabled);
 
         // At the screen's edge: drawn while whole, left out once the edge would cut it.
-        Yuru(oyun, botlar[2], new Vector3(-0.1f, 0f, 0f), k => k.X < 10f);
-        Yuru(oyun, botlar[2], new Vector3(0.02f, 0f, 0f), k => k.X >= 0f);
+        Yuru(oyun, botlar[2], sag * -0.1f, k => k.X < 10f);
+        Yuru(oyun, botlar[2], sag * 0.02f, k => k.X >= 0f);
         Assert.True(Etiketi(botlar[2]).yazi.Enabled);
-        Yuru(oyun, botlar[2], new Vector3(-0.02f, 0f, 0f), k => k.X < 0f);
+        Yuru(oyun, botlar[2], sag * -0.02f, k => k.X < 0f);
         Assert.False(Etiketi(botlar[2]).yazi.Enabled);
     }
 
