@@ -194,6 +194,10 @@ public sealed class GameProcess : IDisposable
         Run("sleep", "0.1", "keyup", key);
     }
 
+    /// <summary>Types <paramref name="keys"/> (such as "alt+Return") in the game's window as one quick stroke: every
+    /// key goes down and up again with no pause, so all of it can fall between two polls of the window.</summary>
+    public void Stroke(string keys) => Run("windowfocus", "--sync", WaitForWindow(), "key", "--delay", "0", keys);
+
     /// <summary>The size of the X screen in pixels.</summary>
     public (int Width, int Height) DisplaySize()
     {
