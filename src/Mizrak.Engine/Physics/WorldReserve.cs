@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -122,6 +123,11 @@ internal static class WorldReserve
 
     /// <summary>Calls <c>EnsureCapacity</c> of one of the world's lists, stacks, dictionaries or bags (Jitter's own
     /// bags keep theirs private).</summary>
+    // The world's collections are lists, stacks and dictionaries; trimming keeps their EnsureCapacity only when asked.
+    [DynamicDependency("EnsureCapacity(System.Int32)", typeof(List<>))]
+    [DynamicDependency("EnsureCapacity(System.Int32)", typeof(Stack<>))]
+    [DynamicDependency("EnsureCapacity(System.Int32)", typeof(Dictionary<,>))]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Each of the world's collections named here is a List, Stack or Dictionary, whose EnsureCapacity the DynamicDependency keeps.")]
     static void EnsureCapacity(World world, string name, int capacity)
     {
         const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
