@@ -24,4 +24,5 @@ internal sealed record DesktopOptions
     public bool Autoplay { get; init; }
     public string? CaptureSkins { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
 }
