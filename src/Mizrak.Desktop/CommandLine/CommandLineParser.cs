@@ -1,5 +1,6 @@
 using System.Text;
 using Mizrak.Desktop.Services.Ads;
+using Mizrak.Desktop.Window;
 
 namespace Mizrak.Desktop.CommandLine;
 
@@ -28,6 +29,7 @@ internal static class CommandLineParser
         new("--ads", "SETTINGS", $"the local ad network, as {AdNetworkSettings.Syntax} (default: {AdNetworkSettings.Default})", (o, v) => o with { Ads = AdNetworkSettings.Parse(v) }),
         OptionSpec.Flag("--autoplay", "a built-in pilot plays through the pointer: past the first level it spins the jackpot whenever it can and now and then shops in the skin market or looks at the world map, presses start, steers with the joystick and answers the end screens and the level-end bar", o => o with { Autoplay = true }),
         new("--capture-skins", "DIR", "photograph the character in every skin into DIR (0.png to 27.png, made when missing) and quit, instead of playing (needs a window)", (o, v) => o with { CaptureSkins = OptionValues.Path(v) }),
+        new("--write-icons", "DIR", $"write the game's icon as the packages need it ({IconFiles.PngName}, {IconFiles.IcoName}, {IconFiles.IcnsName}) into DIR and quit", (o, v) => o with { WriteIcons = OptionValues.Path(v) }),
         OptionSpec.Flag("--version", "print the game's version and exit", o => o with { Version = true }),
         OptionSpec.Flag("--help", "show this help and exit", o => o with { Help = true }),
     ];

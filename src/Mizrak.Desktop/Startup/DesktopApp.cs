@@ -46,6 +46,7 @@ internal static class DesktopApp
             Console.Out.WriteLine(GameVersion.Line);
             return Ok;
         }
+        if (options.WriteIcons != null) return WriteIcons(options.WriteIcons);
 
         var system = HostSystems.Current;
         string? dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable, system);
@@ -120,6 +121,20 @@ internal static class DesktopApp
         finally
         {
             if (!options.Headless) RaylibTrace.SendTo(null);
+        }
+    }
+
+    static int WriteIcons(string folder)
+    {
+        try
+        {
+            IconFiles.Write(folder);
+            return Ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"{CommandLineParser.ProgramName}: cannot write the icon files into '{folder}' ({e.Message})");
+            return Failed;
         }
     }
 
