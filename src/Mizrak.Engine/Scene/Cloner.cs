@@ -75,7 +75,7 @@ internal static class Cloner
     {
         if (container is Array array)
         {
-            var result = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
+            var result = Array.CreateInstanceFromArrayType(array.GetType(), array.Length);
             for (int i = 0; i < array.Length; i++) result.SetValue(MapElement(array.GetValue(i), map), i);
             return result;
         }
