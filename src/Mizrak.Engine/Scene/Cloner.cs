@@ -68,7 +68,7 @@ internal static class Cloner
         }
     }
 
-    // A container is an array or a List<T> (see BuildPlan), and List<T> keeps the constructor used here.
+    // A container is an array or a List<T> (see BuildPlan); the dependency keeps the List<T> constructor used here.
     [DynamicDependency("#ctor(System.Int32)", typeof(List<>))]
     [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "The container is a List<T>, whose constructor from a capacity the DynamicDependency keeps.")]
     static object CopyContainer(object container, CloneMap map)
