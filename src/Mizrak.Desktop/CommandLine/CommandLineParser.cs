@@ -1,5 +1,6 @@
 using System.Text;
 using Mizrak.Desktop.Services.Ads;
+using Mizrak.Desktop.Window;
 
 namespace Mizrak.Desktop.CommandLine;
 
@@ -19,7 +20,7 @@ internal static class CommandLineParser
 
     public static readonly IReadOnlyList<OptionSpec> Options =
     [
-        new("--data-dir", "DIR", "folder of saved progress (default: $XDG_DATA_HOME/mizrak, else ~/.local/share/mizrak)", (o, v) => o with { DataDir = OptionValues.Path(v) }),
+        new("--data-dir", "DIR", @"folder of saved progress (default: $XDG_DATA_HOME/mizrak, else ~/.local/share/mizrak on Linux; %LOCALAPPDATA%\Mizrak on Windows; ~/Library/Application Support/Mizrak on macOS)", (o, v) => o with { DataDir = OptionValues.Path(v) }),
         new("--seed", "N", "seed of the game's random source (default: a new one each run)", (o, v) => o with { Seed = OptionValues.Integer(v) }),
         new("--size", "WxH", $"window size in pixels (default: the size the window was left at, else {DesktopOptions.DefaultWidth}x{DesktopOptions.DefaultHeight})", (o, v) => { var (w, h) = OptionValues.Size(v); return o with { Width = w, Height = h, SizeGiven = true }; }),
         OptionSpec.Flag("--headless", "run without a window, at a fixed frame time of 1/60 s", o => o with { Headless = true }),
@@ -28,6 +29,8 @@ internal static class CommandLineParser
         new("--ads", "SETTINGS", $"the local ad network, as {AdNetworkSettings.Syntax} (default: {AdNetworkSettings.Default})", (o, v) => o with { Ads = AdNetworkSettings.Parse(v) }),
         OptionSpec.Flag("--autoplay", "a built-in pilot plays through the pointer: past the first level it spins the jackpot whenever it can and now and then shops in the skin market or looks at the world map, presses start, steers with the joystick and answers the end screens and the level-end bar", o => o with { Autoplay = true }),
         new("--capture-skins", "DIR", "photograph the character in every skin into DIR (0.png to 27.png, made when missing) and quit, instead of playing (needs a window)", (o, v) => o with { CaptureSkins = OptionValues.Path(v) }),
+        new("--write-icons", "DIR", $"write the game's icon as the packages need it ({IconFiles.PngName}, {IconFiles.IcoName}, {IconFiles.IcnsName}) into DIR and quit", (o, v) => o with { WriteIcons = OptionValues.Path(v) }),
+        OptionSpec.Flag("--version", "print the game's version and exit", o => o with { Version = true }),
         OptionSpec.Flag("--help", "show this help and exit", o => o with { Help = true }),
     ];
 

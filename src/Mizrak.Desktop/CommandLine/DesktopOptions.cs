@@ -23,5 +23,7 @@ internal sealed record DesktopOptions
     public AdNetworkSettings Ads { get; init; } = AdNetworkSettings.Default;
     public bool Autoplay { get; init; }
     public string? CaptureSkins { get; init; }
+    public string? WriteIcons { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
 }

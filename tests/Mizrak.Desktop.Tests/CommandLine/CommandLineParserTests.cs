@@ -36,6 +36,7 @@ public sealed class CommandLineParserTests
         { ["--help"], new DesktopOptions { Help = true } },
         { ["--frames", "oops", "--help"], new DesktopOptions { Help = true } },
         { ["-h"], new DesktopOptions { Help = true } },
+        { ["--version"], new DesktopOptions { Version = true } },
     };
 
     [Theory]
