@@ -54,4 +54,28 @@ public sealed class KameraAlaniTests
         Assert.InRange(p.X, 0.6f, 0.9f);
         Assert.True(merkez.X < 0.5f, $"the arena's middle at {merkez}");
     }
+
+    /// <summary>A bot just below the picture, where the banner is, is out of view: its arrow shows, and sits on the
+    /// picture's padded border above the banner.</summary>
+    [Fact]
+    public void ABotUnderTheBannerHasItsArrowShownAboveTheBanner()
+    {
+        var (oyun, kamera) = Oyunda(540, 960);
+        oyun.Host.Run(1.5f);
+        var ok = oyun.Ok;
+        var g = oyun.Runtime.Scene.Instantiate(ok.gosterge, ok.navigasyon.Transform).GetComponent<Gosterge>()!;
+        var hedef = new GameObject("Hedef", oyun.Runtime.Scene).Transform;
+        g.hedef = hedef;
+        // Kept on the ground point that shows 25 pixels up the screen, under the picture, behind the banner, while the
+        // camera follows the running player.
+        for (int i = 0; i < 60; i++)
+        {
+            var isin = kamera.ScreenPointToRay(new Vector3(270f, 25f, 0f));
+            hedef.Position = isin.GetPoint(-isin.Origin.Y / isin.Direction.Y);
+            oyun.Host.Step();
+        }
+        Assert.True(g.gostergeImaj.Enabled);
+        float altKenar = g.gosterge.AnchoredPosition.Y + 480f;
+        Assert.True(altKenar >= 50f + g.padding - 0.5f, $"the arrow's middle {altKenar} pixels up the screen, the banner is 50");
+    }
 }
