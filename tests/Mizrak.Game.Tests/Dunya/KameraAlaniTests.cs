@@ -2,6 +2,7 @@ using System.Numerics;
 using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
 using Mizrak.Game.Content.Arena;
+using Mizrak.Game.Tests.Karakter;
 using Mizrak.Game.Tests.Oyun;
 using Mizrak.Game.Tests.Servisler;
 using Xunit;
@@ -55,27 +56,29 @@ public sealed class KameraAlaniTests
         Assert.True(merkez.X < 0.5f, $"the arena's middle at {merkez}");
     }
 
-    /// <summary>A bot just below the picture, where the banner is, is out of view: its arrow shows, and sits on the
-    /// picture's padded border above the banner.</summary>
+    /// <summary>A bot just below the picture, where the banner is, is out of view: its arrow shows, on the picture's
+    /// padded border above the banner, and its name label is left out.</summary>
     [Fact]
-    public void ABotUnderTheBannerHasItsArrowShownAboveTheBanner()
+    public void ABotUnderTheBannerHasItsArrowShownAboveTheBannerAndNoLabel()
     {
         var (oyun, kamera) = Oyunda(540, 960);
+        var bot = oyun.Botlar((0f, -30f, 180f))[0]; // facing the camera: its spear points down and away
         oyun.Host.Run(1.5f);
-        var ok = oyun.Ok;
-        var g = oyun.Runtime.Scene.Instantiate(ok.gosterge, ok.navigasyon.Transform).GetComponent<Gosterge>()!;
-        var hedef = new GameObject("Hedef", oyun.Runtime.Scene).Transform;
-        g.hedef = hedef;
-        // Kept on the ground point that shows 25 pixels up the screen, under the picture, behind the banner, while the
-        // camera follows the running player.
+        var g = bot.gosterge!.GetComponent<Gosterge>()!;
+        var etiket = bot.GetComponentInChildren<NickTakip>()!;
+        // Kept on the ground point that shows 12 pixels up the screen, left of the player's run, under the picture, behind
+        // the banner, while the camera follows the running player.
         for (int i = 0; i < 60; i++)
         {
-            var isin = kamera.ScreenPointToRay(new Vector3(270f, 25f, 0f));
-            hedef.Position = isin.GetPoint(-isin.Origin.Y / isin.Direction.Y);
+            var isin = kamera.ScreenPointToRay(new Vector3(70f, 12f, 0f));
+            var zemin = isin.GetPoint(-isin.Origin.Y / isin.Direction.Y);
+            bot.Transform.Position = new Vector3(zemin.X, 1f, zemin.Z);
             oyun.Host.Step();
         }
+        Assert.False(bot.oldu);
         Assert.True(g.gostergeImaj.Enabled);
-        float altKenar = g.gosterge.AnchoredPosition.Y + 480f;
-        Assert.True(altKenar >= 50f + g.padding - 0.5f, $"the arrow's middle {altKenar} pixels up the screen, the banner is 50");
+        float yukari = g.gosterge.AnchoredPosition.Y + 480f;
+        Assert.True(yukari >= 50f + g.padding - 0.5f, $"the arrow's middle {yukari} pixels up the screen, the banner is 50");
+        Assert.False(etiket.yazi.Enabled);
     }
 }
