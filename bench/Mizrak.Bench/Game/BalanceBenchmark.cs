@@ -74,6 +74,7 @@ public sealed class BalanceBenchmark : IBenchmark
                 var won = g.Where(a => a.Won).ToList();
                 figures.Add(new($"{label} attempts", g.Count, "levels"));
                 figures.Add(new($"{label} player dead in the first {OpeningDeath:0} s", 100.0 * g.Count(DiedEarly) / g.Count, "% of attempts"));
+                figures.Add(new($"{label} player dead in the first {OpeningDeath:0} s", g.Count(DiedEarly), "attempts"));
                 figures.Add(new($"{label} bots dead in the first {Dayaniklilik.ErkenSaniye:0} s",
                     100.0 * g.Sum(a => a.EarlyBotDeaths) / g.Sum(a => a.Bots), "% of bots"));
                 figures.Add(new($"{label} share won", 100.0 * won.Count / g.Count, "%"));

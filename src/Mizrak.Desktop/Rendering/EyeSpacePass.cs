@@ -16,7 +16,7 @@ internal static class EyeSpacePass
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
         double top = lens.Near * lens.TanHalfY, right = lens.Near * lens.TanHalfX;
-        Rlgl.Frustum(-right, right, -top, top, lens.Near, lens.Far);
+        Rlgl.Frustum(right * (lens.ShiftX - 1f), right * (lens.ShiftX + 1f), top * (lens.ShiftY - 1f), top * (lens.ShiftY + 1f), lens.Near, lens.Far);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.EnableDepthTest();

@@ -20,11 +20,15 @@ internal sealed class ScenePainter : IDisposable
 
     public void Draw(DrawList list, int width, int height)
     {
-        SkyPainter.Clear(list.Camera);
+        var part = Part(list.Camera, width, height);
+        bool whole = part.W == width && part.H == height;
+        SkyPainter.Clear(whole ? list.Camera : null);
         if (list.Camera is not { } camera) return;
-        var lens = new PerspectiveView(camera, (float)width / height);
+        // A camera that leaves a strip of the picture to something else (a banner) draws only into its part.
+        if (!whole) Rlgl.Viewport(part.X, part.Y, part.W, part.H);
+        var lens = new PerspectiveView(camera, (float)part.W / part.H);
         var worldToEye = Coordinates.WorldToEye(camera);
-        meshes.Gather(list.Meshes, lens, worldToEye, height);
+        meshes.Gather(list.Meshes, lens, worldToEye, part.H);
 
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
@@ -40,6 +44,17 @@ internal sealed class ScenePainter : IDisposable
         particles.Draw(list.Particles, lens, worldToEye);
         EyeSpacePass.End();
         Rlgl.SetBlendMode(BlendMode.Alpha);
+        if (!whole) Rlgl.Viewport(0, 0, width, height);
+    }
+
+    /// <summary>The camera's part of a picture of <paramref name="width"/> x <paramref name="height"/> pixels, in whole
+    /// pixels from the bottom left; the whole picture without a camera or with an unset part.</summary>
+    static (int X, int Y, int W, int H) Part(CameraView? camera, int width, int height)
+    {
+        if (camera is not { Viewport: { Width: > 0f, Height: > 0f } v }) return (0, 0, width, height);
+        int x = (int)MathF.Round(v.X * width), y = (int)MathF.Round(v.Y * height);
+        int w = Math.Clamp((int)MathF.Round(v.Width * width), 1, width - x), h = Math.Clamp((int)MathF.Round(v.Height * height), 1, height - y);
+        return (x, y, w, h);
     }
 
     public void Dispose()

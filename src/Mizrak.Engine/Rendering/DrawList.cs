@@ -52,6 +52,11 @@ public struct CameraView
     public float Near, Far;
     /// <summary>Sky colour at the top and at the horizon of the background.</summary>
     public Color SkyTop, SkyBottom;
+    /// <summary>The part of the target the picture fills, in fractions (origin bottom left); the default, all zero,
+    /// is read as the whole.</summary>
+    public UI.Rect Viewport;
+    /// <summary>Shift of the lens in halves of the picture's width and height (see <see cref="Camera.LensShift"/>).</summary>
+    public Vector2 LensShift;
 }
 
 /// <summary>How a UI item is drawn.</summary>

@@ -6,10 +6,22 @@ namespace Mizrak.Game;
 // the padded screen.
 public sealed partial class Gosterge
 {
-    /// <summary>Strictly inside the screen less the border band on every side.</summary>
-    bool EkranIcinde(Vector3 ekranNoktasi) =>
-        borderSize < ekranNoktasi.X && ekranNoktasi.X < genislik - borderSize
-        && borderSize < ekranNoktasi.Y && ekranNoktasi.Y < yukseklik - borderSize;
+    /// <summary>Strictly inside the picture less the border band on every side. The picture is the screen, less the
+    /// strip a bottom banner keeps (the camera's part of the screen): a bot under the banner is out of view.</summary>
+    bool EkranIcinde(Vector3 ekranNoktasi)
+    {
+        var (x0, y0, x1, y1) = Resim();
+        return x0 + borderSize < ekranNoktasi.X && ekranNoktasi.X < x1 - borderSize
+            && y0 + borderSize < ekranNoktasi.Y && ekranNoktasi.Y < y1 - borderSize;
+    }
+
+    /// <summary>The picture's edges in screen pixels: the screen taken at the last scaling, less the strip at its
+    /// bottom that the camera leaves to a banner.</summary>
+    (float X0, float Y0, float X1, float Y1) Resim()
+    {
+        float alt = main.Rect.Y * yukseklik;
+        return (0f, alt, genislik, yukseklik);
+    }
 
     static Vector3 Vector3Invert(Vector3 viewport_position) => new(1f - viewport_position.X, 1f - viewport_position.Y, 0f);
 
@@ -43,12 +55,14 @@ public sealed partial class Gosterge
     }
 
     /// <summary>The anchored position (from the screen centre) of <paramref name="reference"/> clamped to the padded
-    /// screen taken before the first frame; the centre is the current screen's.</summary>
+    /// picture (the screen taken at the last scaling, above a bottom banner); the centre is the current screen's, so
+    /// the arrows never sit on the banner.</summary>
     void KeepCameraInside(Vector3 reference)
     {
         var ekran = Runtime.Screen;
+        var (x0, y0, x1, y1) = Resim();
         gidilecekKonum = new Vector2(
-            Math.Clamp(reference.X, padding, genislik - padding) - ekran.Width / 2,
-            Math.Clamp(reference.Y, padding, yukseklik - padding) - ekran.Height / 2);
+            Math.Clamp(reference.X, x0 + padding, x1 - padding) - ekran.Width / 2,
+            Math.Clamp(reference.Y, y0 + padding, y1 - padding) - ekran.Height / 2);
     }
 }

@@ -36,6 +36,9 @@ public sealed class JoystickGirdi : Behaviour
     /// <summary>The radius in screen pixels at the current UI scale (a resized window changes it).</summary>
     public float Yaricap => yariCap * OyunKontrol.ekranOrani;
 
+    // A value, so that a copied joystick keeps its own memory of the keys.
+    TusYonu tuslar;
+
     const float CizimYaricapi = 50f;
     const float SifirEsigi = 1e-10f;
 
@@ -78,7 +81,7 @@ public sealed class JoystickGirdi : Behaviour
         else
         {
             // Without the pointer, the keys and the gamepad steer the same way.
-            JoyVektoru = OyunKontrol.oyunda ? TusYonu.Oku(girdi) : Vector2.Zero;
+            JoyVektoru = OyunKontrol.oyunda ? tuslar.Oku(girdi, Time.Time) : Vector2.Zero;
             ikincikNokta = new Vector2(ekran.Width / 2, ekran.Height / 4);
             iki.AnchoredPosition = ArayuzKonumu(ikincikNokta);
             JoyAcKapa(false);

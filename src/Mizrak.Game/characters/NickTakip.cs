@@ -57,7 +57,8 @@ public sealed class NickTakip : Behaviour
         var p3 = kamera.WorldToScreenPoint(Transform.Position);
         // Behind the camera or far off the picture the label shows nothing: nothing of it needs working out, and
         // every bot out of view has one.
-        if (p3.Z <= 0f || Disarida(p3))
+        // Below the picture's bottom edge (behind a bottom banner) the character is not drawn: nor is its label.
+        if (p3.Z <= 0f || Disarida(p3) || p3.Y < kamera.PixelRect.Y)
         {
             yazi.Enabled = false;
             return;

@@ -46,12 +46,29 @@ public sealed partial class OyuncuHareket
         else NPC_hareket.BotlariDurdur();
     }
 
+    /// <summary>Air kept between the new character's spear tip and anything solid.</summary>
+    const float RespawnPayi = 0.5f;
+    /// <summary>Seconds of straight running that must be clear ahead of the new character, time enough to steer.</summary>
+    const float RespawnYolSuresi = 1f;
+
+    /// <summary>Where the dead player stood, or the nearest spot from which the new one, holding <paramref name="mizrak"/>,
+    /// neither touches a pole or the wall nor runs into one within a second: a player often dies pressed against a
+    /// pole, and a new character put there would break its spear on it at once.</summary>
+    Vector3 RespawnKonumu(MizrakKontrol mizrak)
+    {
+        float erisim = mizrak.mizrakSistem.LocalPosition.Z + (mizrak.mizrakUzunluk - 0.5f) / 5f + RespawnPayi;
+        var engeller = new List<Engine.Physics.BoxCollider>();
+        SerbestKonum.Engeller(Runtime.Scene, engeller);
+        return SerbestKonum.EnYakin(Transform.Position, Transform.Forward, erisim, hareketHiz * RespawnYolSuresi, engeller);
+    }
+
     /// <summary>The respawn offer ran out: the bots run again.</summary>
     public void RespawnSureBitti() => NPC_hareket.BotlariCalistir();
 
     /// <summary>
-    /// Brings the player back where it died, facing the same way, with the same size, name, skin, body and triple spear;
-    /// the killer dies at once if it still exists, and this dead character is removed.
+    /// Brings the player back where it died (or at the nearest spot clear of poles and the wall), facing the same way,
+    /// with the same size, name, skin, body and triple spear; the killer dies at once if it still exists, and this dead
+    /// character is removed.
     /// </summary>
     public void OyuncuRespawn()
     {
@@ -63,9 +80,9 @@ public sealed partial class OyuncuHareket
         if (Gosterge.tumGostergeler is { } gostergeler)
             foreach (var g in gostergeler)
                 if (g.IsAlive) g.oyuncu = yeniT;
-        yeniT.SetPositionAndRotation(Transform.Position, Transform.Rotation);
         var yeniMizrak = yeni.GetComponent<MizrakKontrol>()!;
         yeniMizrak.ScaleDuzenle(Transform);
+        yeniT.SetPositionAndRotation(RespawnKonumu(yeniMizrak), Transform.Rotation);
         var kamera = KameraTakip.kt;
         kamera.DegisimDurdur();
         kamera.takipEdilen = yeniT;

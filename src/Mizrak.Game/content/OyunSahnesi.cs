@@ -25,14 +25,16 @@ public static class OyunSahnesi
     {
         // The skin portraits, taken in the second frame: the start screen shows none of them.
         PortreCekimi.IkinciKarede(sahne);
-        KameraKur(sahne);
+        var alan = KameraKur(sahne);
         var zemin = ArenaKurucu.Kur(sahne);
         // Before the canvas: the generator sets the bot count before the start screen writes it.
         var uretim = BolumUretimKurucu.Kur(sahne, zemin, KarakterSablonu.Bot(), BotIsimleri.Liste);
-        ArayuzKur(sahne, ReklamObjesi.Kur(sahne), uretim);
+        var odulluReklam = ReklamObjesi.Kur(sahne);
+        alan.reklam = odulluReklam.GetComponent<ReklamScript>();
+        ArayuzKur(sahne, odulluReklam, uretim);
     }
 
-    static void KameraKur(Scene sahne)
+    static KameraAlani KameraKur(Scene sahne)
     {
         var kamera = sahne.CreateObject("Main Camera");
         kamera.Tag = "MainCamera";
@@ -48,6 +50,9 @@ public static class OyunSahnesi
         takip.uzaklik = BaslangicUzakligi;
         takip.bakilanKonum = BaslangicBakisi;
         takip.defaultUzaklik = BolumUzakligi;
+        var alan = kamera.AddComponent<KameraAlani>();
+        alan.arenaYaricapi = ArenaKurucu.ZeminYaricapi;
+        return alan;
     }
 
     static void ArayuzKur(Scene sahne, OdulluReklamScript odulluReklam, BolumUretim uretim)

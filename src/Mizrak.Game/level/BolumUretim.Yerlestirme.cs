@@ -43,7 +43,7 @@ public sealed partial class BolumUretim
 
         for (int i = 1; i <= uretilecekDusmanAdet; i++)
         {
-            var (x, z) = izgara.HucreSec(rastgele);
+            var (x, z) = izgara.HucreSec(rastgele, dusmanMerkezBoslugu);
             var bot = UzantiMetotlar.ObjeUret(dusmanPrefab, new Vector3(x, kasaY, z), RastgeleDonus(), Transform);
             BotuGiydir(bot, i);
             OyunKontrol.ok.dusmanList.Add(bot);

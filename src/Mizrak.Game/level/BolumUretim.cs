@@ -39,6 +39,10 @@ public sealed partial class BolumUretim : Behaviour
     public int uretilecekDusmanAdet;
     /// <summary>Radius of the placement disc in world units.</summary>
     public int uretimDairesiCapi;
+    /// <summary>Radius of the space around the arena centre, where the player starts, that no bot starts in (0: only
+    /// the kept-free centre of the grid): a bot that starts near the player and happens to face it runs its spear
+    /// into it before the player has found its way.</summary>
+    public float dusmanMerkezBoslugu;
     /// <summary>Names bots may carry; each is used at most once per level.</summary>
     public List<string> dusmanNickList = new();
     bool herkesAmongUs;

@@ -48,6 +48,45 @@ public sealed class UretimIzgarasi
     /// <summary>Number of free cells left.</summary>
     public int BosHucre => bosHucre;
 
+    /// <summary>
+    /// Draws a free cell at least <paramref name="enAzUzaklik"/> from the disc's centre and takes it: uniformly a column
+    /// among those that have such a cell, then uniformly one of its cells that lie that far out. With no distance this
+    /// is <see cref="HucreSec(GameRandom)"/>, draw for draw.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">No cell that far out is left.</exception>
+    public (int x, int z) HucreSec(GameRandom rastgele, float enAzUzaklik)
+    {
+        if (enAzUzaklik <= 0f) return HucreSec(rastgele);
+        ArgumentNullException.ThrowIfNull(rastgele);
+        float kare = enAzUzaklik * enAzUzaklik;
+        int uygun = 0;
+        for (int i = 0; i < posXList.Count; i++)
+            if (UzakHucreAdedi(i, kare) > 0) uygun++;
+        if (uygun == 0)
+            throw new InvalidOperationException($"The placement grid has no free cell {enAzUzaklik} or more from the centre: raise uretimDairesiCapi or place fewer objects.");
+        int kalan = rastgele.Range(0, uygun);
+        int sutun = 0;
+        for (; ; sutun++)
+            if (UzakHucreAdedi(sutun, kare) > 0 && kalan-- == 0) break;
+        int posX = posXList[sutun];
+        var zler = posZListeleri[sutun];
+        int hucre = rastgele.Range(0, UzakHucreAdedi(sutun, kare));
+        int sira = 0;
+        for (; ; sira++)
+            if (Uzak(posX, zler[sira], kare) && hucre-- == 0) break;
+        return Al(sutun, sira);
+    }
+
+    int UzakHucreAdedi(int sutun, float kare)
+    {
+        int x = posXList[sutun], adet = 0;
+        foreach (int z in posZListeleri[sutun])
+            if (Uzak(x, z, kare)) adet++;
+        return adet;
+    }
+
+    static bool Uzak(int x, int z, float kare) => (float)x * x + (float)z * z >= kare;
+
     /// <summary>Draws a free cell and takes it: a column uniformly, then one of its cells uniformly.</summary>
     /// <exception cref="InvalidOperationException">No cell is left.</exception>
     public (int x, int z) HucreSec(GameRandom rastgele)
@@ -56,9 +95,15 @@ public sealed class UretimIzgarasi
         if (posXList.Count == 0)
             throw new InvalidOperationException("The placement grid has no free cell left: raise uretimDairesiCapi or place fewer objects.");
         int sutun = rastgele.Range(0, posXList.Count);
+        return Al(sutun, rastgele.Range(0, posZListeleri[sutun].Count));
+    }
+
+    /// <summary>Takes the cell at <paramref name="sira"/> of the column at <paramref name="sutun"/>, and the column
+    /// too when that was its last cell.</summary>
+    (int x, int z) Al(int sutun, int sira)
+    {
         int posX = posXList[sutun];
         var zler = posZListeleri[sutun];
-        int sira = rastgele.Range(0, zler.Count);
         int posZ = zler[sira];
         zler.RemoveAt(sira);
         bosHucre--;

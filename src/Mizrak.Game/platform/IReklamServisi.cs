@@ -57,6 +57,10 @@ public interface IReklamServisi
     /// <summary>Shows the banner; it stays visible until the process ends.</summary>
     void ShowBanner(string adUnitId);
 
+    /// <summary>Height in screen pixels of the strip that the banner of the ad unit covers along the screen's bottom
+    /// edge: 0 while it is hidden or at the top.</summary>
+    float AltBannerYuksekligi(string adUnitId);
+
     /// <summary>Loads an interstitial; answered by <see cref="InterstitialLoaded"/> or <see cref="InterstitialLoadFailed"/>.</summary>
     void LoadInterstitial(string adUnitId);
 

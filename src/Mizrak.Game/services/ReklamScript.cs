@@ -52,6 +52,9 @@ public sealed class ReklamScript : Behaviour
 
     protected override void Awake() => etkin = this;
 
+    /// <summary>Height in screen pixels that the banner covers along the screen's bottom edge; 0 without an ad service.</summary>
+    public float AltBannerYuksekligi => servis?.AltBannerYuksekligi(bannerAdUnitId) ?? 0f;
+
     protected override void Start()
     {
         if (!Runtime.Services.TryGet<IReklamServisi>(out var s)) return;

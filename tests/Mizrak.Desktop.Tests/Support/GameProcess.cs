@@ -186,6 +186,11 @@ public sealed class GameProcess : IDisposable
     /// <summary>Lets go of <paramref name="key"/>.</summary>
     public void KeyUp(string key) => Run("keyup", key);
 
+    /// <summary>Lets go of <paramref name="first"/>, then <paramref name="apartSeconds"/> later of
+    /// <paramref name="second"/>, as two fingers lift.</summary>
+    public void KeysUpApart(string first, string second, double apartSeconds) =>
+        Run("keyup", first, "sleep", apartSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "keyup", second);
+
     /// <summary>Presses and lets go of <paramref name="key"/> in the game's window; the key stays down for a tenth of
     /// a second, long enough for the window library to poll it down.</summary>
     public void Tap(string key)

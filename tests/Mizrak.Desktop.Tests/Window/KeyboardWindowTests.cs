@@ -64,6 +64,38 @@ public sealed class KeyboardWindowTests
         Assert.Equal(0, game.WaitForExit());
     }
 
+    [Fact]
+    public void A_diagonal_let_go_one_key_after_the_other_keeps_the_character_running_diagonally()
+    {
+        using var temp = new TempFolder();
+        string data = DataWithLevel(temp, 1);
+        using var game = StartLevelWithEnter(data);
+        game.WaitUntil(() => Sliding(game, 0, -1), "the arena sliding up while the player runs toward the camera", 30);
+
+        // Running up and to the left, away from the camera: the arena slides down and to the right.
+        game.KeyDown("Up");
+        game.KeyDown("Left");
+        game.WaitUntil(() => SlidingDiagonally(game, 1, 1), "the arena sliding down and right while Up and Left are held", 30);
+        game.KeysUpApart("Up", "Left", 0.04);
+        // A run that turned straight would slide the arena sideways from the next capture on: the diagonal has to
+        // hold over several captures in a row, taken after both keys came up.
+        int inARow = 0;
+        game.WaitUntil(() => (inARow = SlidingDiagonally(game, 1, 1) ? inARow + 1 : 0) >= 3,
+            "diagonal slide of the arena over three captures after Up and Left were let go 40 ms apart", 30);
+
+        game.Stop();
+        Assert.Equal(0, game.WaitForExit());
+    }
+
+    /// <summary>True when the arena slides along the diagonal (<paramref name="x"/>, <paramref name="y"/>) (window
+    /// directions, y down): both components well under way, neither much more than twice the other.</summary>
+    static bool SlidingDiagonally(GameProcess game, int x, int y)
+    {
+        var (mx, my) = WorldMotion.Between(game.Capture(), game.Capture());
+        int a = mx * x, b = my * y;
+        return a > 3 && b > 3 && a <= 2 * b && b <= 2 * a;
+    }
+
     /// <summary>True when the arena slides mostly along (<paramref name="x"/>, <paramref name="y"/>) (window
     /// directions, y down) between two captures.</summary>
     static bool Sliding(GameProcess game, int x, int y)

@@ -15,7 +15,9 @@ namespace Mizrak.Desktop.Tests.Window;
 [Collection(PointerCollection.Name)]
 public sealed class LabelsUnderHudTests
 {
-    const int Width = 540, Height = 960;
+    // A tall window: no bot starts near the player, so on the start screen the labels of the nearest bots stand high,
+    // and only a window taller than 9:16 brings some of them across the level circle.
+    const int Width = 400, Height = 1000;
 
     /// <summary>The start screen of a returning player at level 3, headless: the names of the bots whose labels cross
     /// the current level's circle, and the circle's centre (window pixels, origin top left) and radius.</summary>

@@ -111,4 +111,31 @@ public sealed class CameraProjectionTests
             Assert.Equal(screenY, p.Y, 0.05f);
         }
     }
+
+    /// <summary>A picture that leaves the bottom 96 pixels to a banner and a lens shifted right and down: straight
+    /// ahead lands left of and above the middle of the picture's part, by half the shift; a 90 degree lens spans its
+    /// part's own aspect; and the ray through any pixel still goes back through what it shows.</summary>
+    [Fact]
+    public void A_part_of_the_screen_and_a_shifted_lens_move_the_picture_and_keep_its_rays()
+    {
+        var camera = CameraAt(Vector3.Zero, Vector3.Zero, 90f, 540, 960);
+        camera.Rect = new Mizrak.Engine.UI.Rect(0f, 0.1f, 1f, 0.9f);
+        camera.LensShift = new Vector2(0.5f, -0.2f);
+
+        var ahead = camera.WorldToScreenPoint(new Vector3(0, 0, 10));
+        var top = camera.WorldToScreenPoint(new Vector3(0, 10 * (1f + -0.2f), 10)); // the shifted top edge at depth 10
+
+        Assert.Equal((540, 864), (camera.PixelWidth, camera.PixelHeight));
+        Assert.Equal(540f * (0.5f - 0.25f), ahead.X, 0.05f);
+        Assert.Equal(96f + 864f * (0.5f + 0.1f), ahead.Y, 0.05f);
+        Assert.Equal(960f, top.Y, 0.05f);
+        foreach (var (x, y) in new[] { (10f, 100f), (270f, 500f), (530f, 950f) })
+        {
+            var ray = camera.ScreenPointToRay(new Vector3(x, y, 0));
+            var p = camera.WorldToScreenPoint(ray.GetPoint(25f));
+            Assert.Equal(x, p.X, 0.05f);
+            Assert.Equal(y, p.Y, 0.05f);
+        }
+        Assert.Throws<ArgumentOutOfRangeException>(() => camera.Rect = new Mizrak.Engine.UI.Rect(0f, 0.5f, 1f, 0.6f));
+    }
 }

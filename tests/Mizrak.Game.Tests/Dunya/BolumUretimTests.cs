@@ -152,6 +152,44 @@ public sealed class BolumUretimTests
         Assert.Contains("uretimDairesiCapi", hata.Message);
     }
 
+    [Theory]
+    [InlineData(1, 4)]
+    [InlineData(3, 9)]
+    public void NoBotStartsInTheFreeSpaceAroundThePlayersStart(int level, int seed)
+    {
+        var u = new UretimSahnesi(level, seed: seed);
+        float bosluk = BolumUretimKurucu.DusmanMerkezBoslugu;
+        Assert.All(u.Botlar, b =>
+        {
+            var p = b.Transform.Position;
+            Assert.True(p.X * p.X + p.Z * p.Z >= bosluk * bosluk, $"a bot starts at {p}, within {bosluk} of the centre");
+        });
+        // The other objects still fill the space around the start.
+        Assert.Contains(u.Engeller.Concat(u.Kasalar).Concat(u.Parcalar), o => new Vector2(o.Transform.Position.X, o.Transform.Position.Z).Length() < bosluk);
+    }
+
+    [Fact]
+    public void AGridDrawAtADistanceTakesOnlyCellsThatFarOutDrawsAsThePlainDrawWithoutOneAndSaysWhenNoneIsLeft()
+    {
+        var uzak = new UretimIzgarasi(20);
+        var rastgele = new GameRandom(5);
+        int uzakHucre = 0;
+        for (int i = 0; i < uzak.Sutunlar.Count; i++)
+            foreach (int z in uzak.Hucreler(i)) uzakHucre += uzak.Sutunlar[i] * uzak.Sutunlar[i] + z * z >= 15 * 15 ? 1 : 0;
+        for (int i = 0; i < uzakHucre; i++)
+        {
+            var (x, z) = uzak.HucreSec(rastgele, 15f);
+            Assert.True(x * x + z * z >= 225, $"cell ({x}, {z}) is within 15 of the centre");
+        }
+        var hata = Assert.Throws<InvalidOperationException>(() => uzak.HucreSec(rastgele, 15f));
+        Assert.Contains("uretimDairesiCapi", hata.Message);
+        Assert.True(uzak.BosHucre > 0); // the nearer cells are still there for the others
+
+        UretimIzgarasi a = new(20), b = new(20);
+        GameRandom ra = new(8), rb = new(8);
+        for (int i = 0; i < 30; i++) Assert.Equal(a.HucreSec(ra), b.HucreSec(rb, 0f));
+    }
+
     static string Isim(GameObject karakter) => karakter.GetComponent<OyuncuCarpisma>()!.nickText.Value;
 
     static Skinler Skin(GameObject karakter) => karakter.GetComponent<OyuncuCarpisma>()!.skindegistirme.aktifSkin;

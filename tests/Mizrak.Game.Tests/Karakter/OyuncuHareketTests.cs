@@ -171,6 +171,42 @@ public sealed class OyuncuHareketTests
         Assert.Same(ikinci.Transform, KameraTakip.kt.takipEdilen);
     }
 
+    /// <summary>The player died running at a pole (or at the wall), pressed against it; the new player comes back near
+    /// by, out of reach of it, and runs on a second along the same heading without breaking its spear.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARespawnAgainstAPoleOrTheWallStartsNearbyInTheClear(bool duvar)
+    {
+        var oyun = Bos();
+        var olduren = oyun.Botlar((12, 12, 180))[0];
+        oyun.BolumuBaslat();
+        oyun.Sure(0.8f);
+        var eski = oyun.Oyuncu();
+        oyun.Cercevede(() => olduren.Mizrak().BotCarpisma(eski.Transform.ForTipZone(olduren)));
+        // Facing -z, the way the player runs with no input, 1 unit short of what stopped it.
+        var yer = duvar ? new Vector3(5f, 1f, -42.7f) : new Vector3(3f, 1f, -3f);
+        eski.Transform.SetPositionAndRotation(yer, Euler.FromEuler(0f, 180f, 0f));
+        var direk = duvar ? null : oyun.Runtime.Scene.Instantiate(oyun.Ok.bolumUretim!.engelPrefabList[1], new Vector3(3f, 0f, -4f), Quaternion.Identity);
+        oyun.Adim(1);
+
+        OyunKontrol.oyunda = true;
+        oyun.Cercevede(() => eski.GetComponent<OyuncuHareket>()!.OyuncuRespawn());
+        var yeni = oyun.Ok.oyuncu;
+        var basla = yeni.Transform.Position;
+        float uzaklik = Vector3.Distance(yer, basla);
+        Assert.True(uzaklik > 0.5f && uzaklik < 8f, $"the new player starts at {basla}, {uzaklik} from where the old one died");
+        Assert.Equal(yer.Y, basla.Y, 4);
+        // The spear reaches about 2.1 ahead of the root, and turns with the character.
+        if (direk != null) Assert.True(Vector2.Distance(new(basla.X, basla.Z), new(3f, -4f)) > 2.6f, $"starts at {basla}, at the pole");
+        else Assert.True(new Vector2(basla.X, basla.Z).Length() < 44f - 2.1f, $"starts at {basla}, at the wall");
+
+        float boy = yeni.Mizrak().mizrakUzunluk;
+        oyun.Sure(1f);
+        Assert.Equal(boy, yeni.Mizrak().mizrakUzunluk);
+        Assert.True(yeni.GetComponent<OyuncuHareket>()!.Enabled);
+    }
+
     [Fact]
     public void TheAmongUsBodySwitchWaitsForTheSpearAndARespawnSwitchesBodiesWithoutMovingTheSpear()
     {

@@ -47,6 +47,42 @@ public sealed class TusYonuTests
         Yakin(new Vector2(1, 0), JoystickGirdi.hareketDegeri);
     }
 
+    /// <summary>Fingers never lift at once: the second key of a diagonal comes up a few frames after the first.</summary>
+    [Theory]
+    [InlineData(Key.Up, Key.Left, 0)]
+    [InlineData(Key.Up, Key.Left, 3)]   // 50 ms apart
+    [InlineData(Key.Down, Key.Right, 2)]
+    [InlineData(Key.S, Key.D, 6)]       // 100 ms apart
+    public void ADiagonalLetGoKeyByKeyWithinAMomentStays(Key ilk, Key ikinci, int aradakiKare)
+    {
+        var oyun = Oyunda();
+        oyun.Host.HoldKey(ilk);
+        oyun.Host.HoldKey(ikinci);
+        oyun.Host.Step(10);
+        var capraz = JoystickGirdi.hareketDegeri;
+        Assert.True(MathF.Abs(capraz.X) > 0.7f && MathF.Abs(capraz.Y) > 0.7f, $"held keys gave {capraz}");
+
+        oyun.Host.ReleaseKey(ilk);
+        oyun.Host.Step(aradakiKare);
+        oyun.Host.ReleaseKey(ikinci);
+        oyun.Host.Step(60);
+        Yakin(capraz, JoystickGirdi.hareketDegeri);
+        var yon = oyun.Ok.oyuncu.Transform.Forward;
+        Assert.True(Vector2.Distance(Vector2.Normalize(new Vector2(yon.X, yon.Z)), capraz) < 0.05f, $"the character runs along {yon}");
+    }
+
+    [Fact]
+    public void AKeyLeftHeldFromADiagonalSteersStraightAfterTheMoment()
+    {
+        var oyun = Oyunda();
+        oyun.Host.HoldKey(Key.Up);
+        oyun.Host.HoldKey(Key.Right);
+        oyun.Host.Step(5);
+        oyun.Host.ReleaseKey(Key.Right);
+        oyun.Host.Run(TusYonu.BirakmaPayi + 0.05f);
+        Yakin(new Vector2(0, 1), JoystickGirdi.hareketDegeri);
+    }
+
     [Theory]
     [InlineData(0.1f, 0.15f, 1f, 0f)]   // inside the dead zone: the last direction stays
     [InlineData(0f, 0.6f, 0f, 1f)]      // stick up is away from the camera, as on the joystick

@@ -63,6 +63,7 @@ internal sealed class ReklamTestServisi : IReklamServisi, IRuntimeSystem
     public void CreateBanner(string adUnitId, BannerKonumu konum) => Banner = (adUnitId, konum, Color.White, false);
     public void SetBannerBackgroundColor(string adUnitId, Color renk) => Banner = Banner!.Value with { Renk = renk };
     public void ShowBanner(string adUnitId) => Banner = Banner!.Value with { Gorunur = true };
+    public float AltBannerYuksekligi(string adUnitId) => Banner is { Gorunur: true, Konum: not BannerKonumu.UstOrta } ? 50f : 0f;
 
     public void LoadInterstitial(string adUnitId)
     {

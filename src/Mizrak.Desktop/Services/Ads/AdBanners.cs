@@ -93,6 +93,11 @@ internal sealed class AdBanners
         }
     }
 
+    /// <summary>Height in pixels of the strip the banner of <paramref name="id"/> covers along the bottom edge of
+    /// <paramref name="screen"/>: 0 while it is hidden or at the top, or when no banner was created for it.</summary>
+    public float BottomHeight(string id, ScreenInfo screen) =>
+        Find(id) is { Visible: true, Position: not BannerKonumu.UstOrta } ? StripHeight * ScaleFor(screen) : 0f;
+
     /// <summary>The scene that held the strips is gone.</summary>
     public void Forget()
     {

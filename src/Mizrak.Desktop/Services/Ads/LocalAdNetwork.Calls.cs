@@ -31,6 +31,8 @@ internal sealed partial class LocalAdNetwork
 
     public void ShowBanner(string adUnitId) => banners.Get(adUnitId).Visible = true;
 
+    public float AltBannerYuksekligi(string adUnitId) => banners.BottomHeight(adUnitId, runtime.Screen);
+
     public void LoadInterstitial(string adUnitId) => Load(Unit(adUnitId, AdKind.Interstitial));
 
     public bool IsInterstitialReady(string adUnitId) => IsReady(adUnitId, AdKind.Interstitial);

@@ -17,6 +17,11 @@ public static class BolumUretimKurucu
     // first 3 s had run straight at a neighbour it started next to, without turning: the spacing decides the opening,
     // not the chase. A multiple of 4 keeps the nearest cells 6.4 units from the centre; other radii shift the columns
     // and bring a cell to 5.
+    /// <summary>No bot starts nearer the player's start than this. With bots anywhere outside the kept-free centre,
+    /// 1.8 % of the pilot's attempts at 18 bots ended with its death in the first 5 s (34 of 1920 first attempts
+    /// of level 3), nearly all against a bot that had started facing the centre and met it head on; 20 units
+    /// halved that (18), 24 brought it to 9. A bot then needs about 2.5 s to reach the centre, time to see it coming.</summary>
+    public const float DusmanMerkezBoslugu = 24f;
     public const int EngelAdet = 8;
     public const int ParaKutusuAdet = 6;
     public const int MizrakParcasiAdet = 18;
@@ -38,6 +43,7 @@ public static class BolumUretimKurucu
         uretim.uretilecekParaKutusuAdet = ParaKutusuAdet;
         uretim.uretilecekMizrakParcasiAdet = MizrakParcasiAdet;
         uretim.uretimDairesiCapi = UretimDairesiCapi;
+        uretim.dusmanMerkezBoslugu = DusmanMerkezBoslugu;
         // A fresh list per load: the generator takes the names it gives out.
         uretim.dusmanNickList = [.. botIsimleri];
         return uretim;
