@@ -75,6 +75,30 @@ public sealed class JackpotOdulTests
         Assert.Equal("430", oyun.Ok.paraText.Value);
     }
 
+    [Fact]
+    public void TheMarketBadgeShowsOnTheStartScreenAsSoonAsTheMoneyPrizeReachesAPrice()
+    {
+        var kayit = JackpotOyunu.Kayit();
+        kayit.SetInt("Para", 202);
+        var (oyun, _) = Acik(kayit);
+        var unlem = oyun.Ok.skinMarketAcButonUnlemi;
+        Assert.False(unlem.ActiveSelf);
+        Kazan(oyun, SlotAktif.para);
+        oyun.Bas(oyun.Ok.jackpotClaimButon);
+        Assert.True(oyun.Ok.startObje.ActiveInHierarchy);
+        Assert.Equal(602, kayit.GetInt("Para"));
+        Assert.True(unlem.ActiveInHierarchy);
+        // Opening the market (once the coins let go of the input) hides it; the money it spends there does not bring
+        // it back.
+        oyun.Bekle(1.5f);
+        oyun.MarketiAc();
+        Assert.False(unlem.ActiveSelf);
+        oyun.Bas(oyun.Ok.skinMarket.commonFiyatText.Transform.Parent!.GameObject);
+        oyun.Bekle(2f);
+        Assert.Equal(602 - oyun.Ok.skinMarket.commonSkinFiyat, kayit.GetInt("Para"));
+        Assert.False(unlem.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
