@@ -71,7 +71,12 @@ public sealed class UiSystem : IRuntimeSystem
         IsPressOnUi = hit != null;
         var control = ControlOf(hit);
         if (FocusedInputField != null && FocusedInputField != control) EndEdit();
-        if (control == null || !control.Interactable) return;
+        if (control == null) return;
+        if (!control.Interactable)
+        {
+            control.PointerRefused();
+            return;
+        }
         pressed = control;
         control.PointerPressed(this, point);
     }

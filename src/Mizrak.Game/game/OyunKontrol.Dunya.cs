@@ -70,5 +70,14 @@ public sealed partial class OyunKontrol
         ucluMizrakAcButon.SetActive(goster && !UcluMizrakVar);
         skinMarketAcButon.SetActive(goster && !kimliksiz);
         nickInputObje.SetActive(goster && !kimliksiz);
+        BaslangicBilgileri(goster);
+    }
+
+    /// <summary>The start screen's level circles and bots-left label, hidden under the screens opened over it: the
+    /// market's preview model stands where the label is, and a skin prize's model stands among them.</summary>
+    void BaslangicBilgileri(bool goster)
+    {
+        kalanOyuncuText.GameObject.SetActive(goster);
+        levelNumaralariObje.SetActive(goster);
     }
 }

@@ -112,6 +112,7 @@ public sealed partial class OyunKontrol
         nickInputObje.SetActive(false);
         worldProgressionAcButon.SetActive(false);
         jackpotAcButon.SetActive(false);
+        BaslangicBilgileri(false);
         skinMarketObje.SetActive(true);
         skinMarketKapaButon.SetActive(true);
         skinMarketAcButonUnlemi.SetActive(false);
@@ -124,6 +125,7 @@ public sealed partial class OyunKontrol
         nickInputObje.SetActive(true);
         worldProgressionAcButon.SetActive(true);
         jackpotAcButon.SetActive(true);
+        BaslangicBilgileri(true);
         skinMarketObje.SetActive(false);
         skinMarketKapaButon.SetActive(false);
     }

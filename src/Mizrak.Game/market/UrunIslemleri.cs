@@ -51,10 +51,11 @@ public static class UrunIslemleri
         urun.ResimDegis();
     }
 
-    /// <summary>The in-use look: the frame lit, the picture at full colour.</summary>
+    /// <summary>The in-use look: the frame lit, the picture at full colour; no longer only tried on.</summary>
     public static void KullanimDurumu(Urun urun)
     {
         urun.CerceveResmi.Enabled = true;
+        urun.DenemeyiGoster(false);
         urun.ResimDegis();
     }
 
