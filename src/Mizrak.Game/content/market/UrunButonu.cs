@@ -17,6 +17,9 @@ public static class UrunButonu
     /// <summary>Side of a tile, in reference pixels.</summary>
     public const float Kenar = 200f;
 
+    /// <summary>Side of the portrait inside a tile.</summary>
+    public const float ResimKenari = Kenar - 20f;
+
     /// <summary>The tint of the portrait of a product not owned: a dim shape that owning lights up.</summary>
     static readonly Color SahipsizTon = Color.FromHex("#5A6478");
     static readonly Color Zemin = Color.FromHex("#3B4A6B");
@@ -27,7 +30,7 @@ public static class UrunButonu
         var tile = Kutu(SkinIsimleri.Isim(skin), parent, new Vector2(0.5f, 1f), konum, new Vector2(Kenar, Kenar), new Vector2(0.5f, 0.5f));
         var zemin = Resim(tile, Zemin, 36);
         zemin.RaycastTarget = true;
-        var resim = Resim(Kutu("Resim", tile.Transform, Orta, Vector2.Zero, new Vector2(Kenar - 20, Kenar - 20)), SahipsizTon, 0, SkinResimleri.Resim(skin));
+        var resim = Resim(Kutu("Resim", tile.Transform, Orta, Vector2.Zero, new Vector2(ResimKenari, ResimKenari)), SahipsizTon, 0, SkinResimleri.Resim(skin));
         resim.PreserveAspect = true;
         var cerceve = Kutu("Cerceve", tile.Transform, Orta, Vector2.Zero, new Vector2(Kenar + 24, Kenar + 24));
         Resim(cerceve, Color.White, 0, MarketGorselleri.Cerceve).Enabled = false;
