@@ -113,11 +113,16 @@ public sealed class JackpotOdulTests
         var model = oyun.Ok.slotOnizleme.onizlemeModeli!;
         Assert.True(model.GameObject.ActiveSelf);
         Assert.Equal(urun.skin, oyun.Ok.slotOnizleme.skinDegis.aktifSkin);
+        // Behind the clear backdrop the model stands in for the player, and the start screen's top is not among them.
+        Assert.DoesNotContain(oyun.Ok.oyuncu.GetComponentsInChildren<Mizrak.Engine.Rendering.MeshRenderer>(), r => r.Enabled);
+        Assert.False(oyun.Ok.kalanOyuncuText.GameObject.ActiveInHierarchy || oyun.Ok.levelNumaralariObje.ActiveInHierarchy);
         string sayac = urun.kalanUrunAdi;
         int once = kayit.GetInt(sayac);
 
         oyun.Bas(oyun.Ok.jackpotClaimButon);
         Assert.False(model.GameObject.ActiveSelf);
+        Assert.Contains(oyun.Ok.oyuncu.GetComponentsInChildren<Mizrak.Engine.Rendering.MeshRenderer>(), r => r.Enabled);
+        Assert.True(oyun.Ok.kalanOyuncuText.GameObject.ActiveInHierarchy && oyun.Ok.levelNumaralariObje.ActiveInHierarchy);
         Assert.Equal(2, kayit.GetInt(urun.Name));
         Assert.Equal(1, kayit.GetInt("Adam"));
         Assert.Same(urun, oyun.Ok.skinMarket.kullanilanSkin);
