@@ -7,7 +7,7 @@ namespace Mizrak.Desktop.Input;
 
 /// <summary>
 /// Reports what the window saw since the last frame to the engine's input: the left mouse button as the primary
-/// pointer (in engine pixels), keys from the key queue and typed characters from the character queue. The queues are
+/// pointer (in engine pixels), the mouse wheel, keys from the key queue and typed characters from the character queue. The queues are
 /// read rather than the per-key state because a quick tap can come and go between two polls; for the same reason
 /// the display server's raw button events are watched, where there are any, for clicks the window library missed.
 /// Held keys, the gamepad and the window's focus are states and are polled. F11 and Alt+Enter belong to the window
@@ -37,6 +37,8 @@ internal sealed class InputForwarder : IDisposable
         button.Report(input, position, Raylib.IsMouseButtonPressed(MouseButton.Left),
             Raylib.IsMouseButtonReleased(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Left));
         input.MovePointer(position);
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) input.TurnWheel(wheel);
 
         FullscreenToggled = false;
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);

@@ -6,7 +6,7 @@ namespace Mizrak.Desktop.Rendering;
 
 /// <summary>
 /// GPU copies of the engine's textures, keyed by the texture object: uploaded on first use, uploaded again when the
-/// texture's version changes, and released when it has not been drawn for a while (so textures the game drops do
+/// texture's version changes (made again when its size did), and released when it has not been drawn for a while (so textures the game drops do
 /// not pile up on the GPU).
 /// </summary>
 internal sealed class TextureCache : IDisposable
@@ -36,7 +36,13 @@ internal sealed class TextureCache : IDisposable
             entry = new Entry { Gpu = Upload(texture), Version = texture.Version };
         else if (entry.Version != texture.Version)
         {
-            Update(entry.Gpu, texture);
+            if (entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height) Update(entry.Gpu, texture);
+            else
+            {
+                // Resized: a GPU texture keeps its size, so it is made again.
+                Raylib.UnloadTexture(entry.Gpu);
+                entry.Gpu = Upload(texture);
+            }
             entry.Version = texture.Version;
         }
         entry.LastUsed = frame;

@@ -29,6 +29,7 @@ public sealed class InputState
     bool nextHeld, pendingRelease, wasHeld;
     bool nextFocused = true;
     Vector2 nextPosition;
+    float nextWheel;
 
     /// <summary>True in the frame in which the primary pointer went down.</summary>
     public bool PointerDown { get; private set; }
@@ -41,6 +42,10 @@ public sealed class InputState
 
     /// <summary>The pointer position in pixels (origin bottom left, y up).</summary>
     public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>The mouse wheel's turn since the last frame, in notches: positive turned away from the user (scrolling
+    /// up), negative toward; 0 when it did not turn.</summary>
+    public float WheelDelta { get; private set; }
 
     /// <summary>The characters typed during this frame, in order.</summary>
     public string TypedText { get; private set; } = "";
@@ -82,6 +87,13 @@ public sealed class InputState
         nextHeld = false;
     }
 
+    /// <summary>Reports the mouse wheel turned by <paramref name="notches"/> (positive away from the user); the turns
+    /// reported before one frame add up. A value that is not a number is ignored.</summary>
+    public void TurnWheel(float notches)
+    {
+        if (float.IsFinite(notches)) nextWheel += notches;
+    }
+
     /// <summary>Reports a key that went down.</summary>
     public void PressKey(Key key) => nextKeysDown.Add(key);
 
@@ -110,6 +122,8 @@ public sealed class InputState
         PointerUp = !held && wasHeld;
         PointerHeld = held;
         PointerPosition = nextPosition;
+        WheelDelta = nextWheel;
+        nextWheel = 0f;
         wasHeld = held;
         if (pendingRelease) { pendingRelease = false; nextHeld = false; }
         keysDown.Clear();

@@ -20,13 +20,13 @@ public sealed class Texture2D
     public string Name { get; }
 
     /// <summary>Width in pixels.</summary>
-    public int Width { get; }
+    public int Width { get; private set; }
 
     /// <summary>Height in pixels.</summary>
-    public int Height { get; }
+    public int Height { get; private set; }
 
-    /// <summary>RGBA bytes, row 0 at the bottom.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA bytes, row 0 at the bottom (a new array after <see cref="Resize"/>).</summary>
+    public byte[] Pixels { get; private set; }
 
     /// <summary>Grows by one with every <see cref="Apply"/>.</summary>
     public int Version { get; private set; }
@@ -71,6 +71,18 @@ public sealed class Texture2D
 
     /// <summary>Marks the pixels as changed so the next draw uses them.</summary>
     public void Apply() => Version++;
+
+    /// <summary>Gives the picture a new size, all transparent, and marks it changed: a picture drawn at another size
+    /// (the screen resized) is made again at that size rather than stretched. The same size changes nothing.</summary>
+    public void Resize(int width, int height)
+    {
+        if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width), $"A picture of {width}x{height} pixels has no pixels.");
+        if (width == Width && height == Height) return;
+        Width = width;
+        Height = height;
+        Pixels = new byte[width * height * 4];
+        Version++;
+    }
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

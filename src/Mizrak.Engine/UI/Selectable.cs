@@ -57,6 +57,9 @@ public abstract class Selectable : Behaviour
         IsPointerInside = true;
     }
 
+    /// <summary>A press went down on the control while it is not interactable: it takes no press, but may say why.</summary>
+    internal virtual void PointerRefused() { }
+
     /// <summary>The press that began on the control moved, still held.</summary>
     internal virtual void PointerDragged(Vector2 screenPoint) { }
 

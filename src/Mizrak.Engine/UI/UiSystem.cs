@@ -12,7 +12,8 @@ namespace Mizrak.Engine.UI;
 /// A press goes to the top-most raycast target under the pointer (canvas sort order, then hierarchy order: later
 /// siblings and children over earlier ones and parents) and from it to the nearest enabled control on its object or
 /// above. A target with no control, such as a full-screen image, still takes the press, so nothing under it gets it.
-/// A control clicks when the press is released over the same control. Ignores what has no enabled, active graphic.
+/// A control clicks when the press is released over the same control. The mouse wheel goes to the nearest
+/// <see cref="ScrollArea"/> at or above the graphic under the pointer. Ignores what has no enabled, active graphic.
 /// </remarks>
 public sealed class UiSystem : IRuntimeSystem
 {
@@ -63,7 +64,22 @@ public sealed class UiSystem : IRuntimeSystem
             pressed.IsPointerInside = ControlOf(hit) == pressed;
             pressed.PointerDragged(point);
         }
+        if (input.WheelDelta != 0f && hit != null) ScrollAreaOf(hit)?.Wheel(input.WheelDelta);
         UpdateFocus();
+    }
+
+    /// <summary>The nearest enabled scroll area on the hit graphic's object or above it (past other controls), up to
+    /// its canvas: the wheel scrolls a list whatever part of it is under the pointer.</summary>
+    static ScrollArea? ScrollAreaOf(Graphic hit)
+    {
+        for (var t = hit.Transform; t != null; t = t.Parent)
+        {
+            var obj = t.GameObject;
+            var area = obj.GetComponent<ScrollArea>();
+            if (area != null && area.IsActiveAndEnabled) return area;
+            if (obj.GetComponent<Canvas>() != null) break;
+        }
+        return null;
     }
 
     void Press(Graphic? hit, Vector2 point)
@@ -71,7 +87,12 @@ public sealed class UiSystem : IRuntimeSystem
         IsPressOnUi = hit != null;
         var control = ControlOf(hit);
         if (FocusedInputField != null && FocusedInputField != control) EndEdit();
-        if (control == null || !control.Interactable) return;
+        if (control == null) return;
+        if (!control.Interactable)
+        {
+            control.PointerRefused();
+            return;
+        }
         pressed = control;
         control.PointerPressed(this, point);
     }

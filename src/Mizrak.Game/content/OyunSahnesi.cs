@@ -77,7 +77,8 @@ public static class OyunSahnesi
         JackpotButonu.Kur(kok.Transform, ok);
         OdulKelimesi.Kur(kok.Transform, ok);
         KazanmaEkrani.Kur(kok.Transform, ok);
-        BarPaneli.Kur(kok.Transform, ok);
+        var studyo = PortreCekimi.TekStudyo(sahne);
+        BarPaneli.Kur(kok.Transform, ok, studyo);
         KaybetmeEkrani.Kur(kok.Transform, ok);
         MarketEkrani.Kur(kok.Transform, ok);
         DunyaHaritasi.Kur(kok.Transform, ok);
@@ -86,6 +87,8 @@ public static class OyunSahnesi
         // The level bar is a direct child of the canvas: its clips scale around the screen's UI scale, made again
         // whenever the window changes size.
         ok.olcegeBagliKurulum += oran => EkranKlipleri.SeviyeCubuguKlipleri(ok.levelObje, oran);
+        // The skin portraits are drawn at the size they are shown: a resized window has them taken again.
+        ok.olcegeBagliKurulum += oran => PortreCekimi.OlcegeGore(studyo, oran);
         ButonBloklayici.Kur(kok.Transform, ok);
         ok.duraklatmaObje = DuraklatmaPaneli.Kur(kok.Transform, ok, OyunKontrol.EkranOraniHesapla(sahne.Runtime.Screen.Width, sahne.Runtime.Screen.Height));
         kok.AddComponent<TusKomutlari>();

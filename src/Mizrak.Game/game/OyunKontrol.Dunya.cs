@@ -1,5 +1,7 @@
 using Mizrak.Engine;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Content;
+using Mizrak.Game.Content.Ekranlar;
 
 namespace Mizrak.Game;
 
@@ -23,6 +25,9 @@ public sealed partial class OyunKontrol
     public Transform worldProgressionGoruntu = null!;
     /// <summary>The scroll bar that moves the map's picture.</summary>
     public Scrollbar worldProgressionScroll = null!;
+    /// <summary>The pin on the map's picture that marks the player's place: on the last marker reached, or at the
+    /// path's start before the first one.</summary>
+    public RectTransform? worldProgressionBurasi;
 
     /// <summary>The last marker reached at <paramref name="level"/> (−1 for none). Within each group of five levels a
     /// marker comes with every level but the group's first, which shows as many as the level before it.</summary>
@@ -41,6 +46,18 @@ public sealed partial class OyunKontrol
         for (int i = 0; i <= k && i < worldProgressionGoruntu.ChildCount; i++)
             worldProgressionGoruntu.GetChild(i).GameObject.SetActive(true);
         worldProgressionScroll.Value = (float)k / HaritaLevelSayisi;
+        if (k >= 0 && k < worldProgressionGoruntu.ChildCount) BurasiniGoster(worldProgressionGoruntu.GetChild(k));
+    }
+
+    /// <summary>The last marker reached is the current one: its disc takes the current level's colour and the pin
+    /// stands beside it, toward the window's middle.</summary>
+    void BurasiniGoster(Transform isaret)
+    {
+        if (isaret.ChildCount > 0 && isaret.GetChild(0).GameObject.GetComponent<Image>() is { } disk) disk.Color = Renkler.LevelDairesi;
+        if (worldProgressionBurasi == null) return;
+        var yer = isaret.GameObject.GetComponent<RectTransform>()!.AnchoredPosition;
+        float yan = yer.X > 0 ? -DunyaHaritasi.BurasiAraligi : DunyaHaritasi.BurasiAraligi;
+        worldProgressionBurasi.AnchoredPosition = yer + new System.Numerics.Vector2(yan, 0f);
     }
 
     /// <summary>Opens the map: bound to the start screen's map button. The start screen's buttons go while it is open.</summary>
@@ -70,5 +87,14 @@ public sealed partial class OyunKontrol
         ucluMizrakAcButon.SetActive(goster && !UcluMizrakVar);
         skinMarketAcButon.SetActive(goster && !kimliksiz);
         nickInputObje.SetActive(goster && !kimliksiz);
+        BaslangicBilgileri(goster);
+    }
+
+    /// <summary>The start screen's level circles and bots-left label, hidden under the screens opened over it: the
+    /// market's preview model stands where the label is, and a skin prize's model stands among them.</summary>
+    void BaslangicBilgileri(bool goster)
+    {
+        kalanOyuncuText.GameObject.SetActive(goster);
+        levelNumaralariObje.SetActive(goster);
     }
 }

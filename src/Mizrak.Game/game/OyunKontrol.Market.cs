@@ -55,9 +55,17 @@ public sealed partial class OyunKontrol
         market.MarketButon(market.commonButon);
         market.SatinAlmaButonuKapanmaAyari();
         skinMarketObje.SetActive(false);
-        int para = kayit.GetInt(KayitAnahtarlari.Para);
-        skinMarketAcButonUnlemi.SetActive(para >= market.commonSkinFiyat || para >= market.rareSkinFiyat);
+        MarketUnlemiAyari(kayit.GetInt(KayitAnahtarlari.Para));
         if (BarUrunKontrol() is { } barUrunu) barAlinacakUrun = barUrunu;
+    }
+
+    /// <summary>The market button's badge follows the money: shown while <paramref name="para"/> pays for a random
+    /// buy, except while the market is open (opening it hides the badge). Run whenever the money changes, so money
+    /// won on the start screen (the jackpot's) shows it at once rather than from the next level on.</summary>
+    void MarketUnlemiAyari(int para)
+    {
+        if (skinMarketObje.ActiveSelf) return;
+        skinMarketAcButonUnlemi.SetActive(para >= skinMarket.commonSkinFiyat || para >= skinMarket.rareSkinFiyat);
     }
 
     /// <summary>The first launch: the default product owned and in use, the counters of what is left to sell, the
@@ -104,6 +112,7 @@ public sealed partial class OyunKontrol
         nickInputObje.SetActive(false);
         worldProgressionAcButon.SetActive(false);
         jackpotAcButon.SetActive(false);
+        BaslangicBilgileri(false);
         skinMarketObje.SetActive(true);
         skinMarketKapaButon.SetActive(true);
         skinMarketAcButonUnlemi.SetActive(false);
@@ -116,6 +125,7 @@ public sealed partial class OyunKontrol
         nickInputObje.SetActive(true);
         worldProgressionAcButon.SetActive(true);
         jackpotAcButon.SetActive(true);
+        BaslangicBilgileri(true);
         skinMarketObje.SetActive(false);
         skinMarketKapaButon.SetActive(false);
     }

@@ -25,6 +25,7 @@ public sealed partial class OyunKontrol
         int para = Topla(kayit.GetInt(KayitAnahtarlari.Para), artisMiktari);
         kayit.SetInt(KayitAnahtarlari.Para, para);
         paraText.Value = ParaYazisi(para);
+        MarketUnlemiAyari(para);
     }
 
     /// <summary>Makes the label texts of the sums from <paramref name="para"/> on.</summary>
@@ -56,7 +57,9 @@ public sealed partial class OyunKontrol
         int adim = (int)(miktar / 10f);
         var kayit = Runtime.Preferences;
         int once = kayit.GetInt(KayitAnahtarlari.Para);
-        kayit.SetInt(KayitAnahtarlari.Para, Topla(once, yon * miktar));
+        int sonra = Topla(once, yon * miktar);
+        kayit.SetInt(KayitAnahtarlari.Para, sonra);
+        MarketUnlemiAyari(sonra);
         if (adim == 0) yield break;
         // The labels and one wait for every step are made when the count starts, so the frames it runs through
         // allocate nothing.

@@ -99,6 +99,8 @@ public sealed partial class OyunKontrol : Behaviour
     public Text paraText = null!;
     public Text mevcutLevelText = null!;
     public Text sonrakiLevelText = null!;
+    /// <summary>The two level circles' holder.</summary>
+    public GameObject levelNumaralariObje = null!;
     public Text kalanOyuncuText = null!;
 
     /// <summary>The level progress fill; its x scale is the fill; carries a clip player with the clip "LevelFill".</summary>

@@ -74,7 +74,11 @@ public sealed partial class Market : Behaviour
         if (kullanilanSkin != null) SkinOnizle(kullanilanSkin);
     }
 
-    protected override void OnDisable() => onizlemeModeli?.Gizle();
+    protected override void OnDisable()
+    {
+        onizlemeModeli?.Gizle();
+        RedBitir();
+    }
 
     /// <summary>Presses the tab <paramref name="buton"/> and opens its section; any other transform reopens the
     /// section that was open. Bound to each tab with its own transform.</summary>
@@ -100,8 +104,18 @@ public sealed partial class Market : Behaviour
         acikBolum.SetActive(true);
     }
 
-    /// <summary>Shows <paramref name="urun"/>'s skin on the market's preview model alone.</summary>
-    public void SkinOnizle(Urun urun) => OyunKontrol.ok.skinDegistirme.Onizle(urun.skin);
+    /// <summary>The product the preview model tries on, other than the one in use; its tile is framed.</summary>
+    Urun? denenen;
+
+    /// <summary>Shows <paramref name="urun"/>'s skin on the market's preview model alone; a product not in use is
+    /// framed as the one tried on, so the player sees which tile the model shows.</summary>
+    public void SkinOnizle(Urun urun)
+    {
+        OyunKontrol.ok.skinDegistirme.Onizle(urun.skin);
+        if (denenen != null && denenen.IsAlive) denenen.DenemeyiGoster(false);
+        denenen = urun.kullanim ? null : urun;
+        denenen?.DenemeyiGoster(true);
+    }
 
     /// <summary>A product button was tapped: an owned product not in use is put on, any other is only previewed.</summary>
     public void UrunEtkilesim(Urun urun)

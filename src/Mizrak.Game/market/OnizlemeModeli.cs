@@ -1,12 +1,14 @@
 using System.Numerics;
 using Mizrak.Engine;
+using Mizrak.Engine.Rendering;
 
 namespace Mizrak.Game;
 
 /// <summary>
 /// The market's preview model: a character model of its own that stands in front of the main camera, in the part of
 /// the screen the market leaves open, while the market shows, and is put away otherwise. The player's skin switcher
-/// forwards every skin to it, and the market shows previews on it.
+/// forwards every skin to it, and the market shows previews on it. While it stands it stands in for the level's
+/// player, who is hidden (the player's spear stuck out under it, and the two read as one figure).
 /// </summary>
 public sealed class OnizlemeModeli : Behaviour
 {
@@ -20,9 +22,13 @@ public sealed class OnizlemeModeli : Behaviour
     /// <summary>Half the model's height: its centre is this far above its feet.</summary>
     public float yariBoy = 0.8f;
 
-    /// <summary>Stands the model in front of the main camera, facing it.</summary>
+    /// <summary>The player's renderers this model hid, shown again when it is put away.</summary>
+    readonly List<MeshRenderer> gizlenenler = new();
+
+    /// <summary>Stands the model in front of the main camera, facing it, and hides the level's player.</summary>
     public void Goster()
     {
+        OyuncuyuGizle();
         if (AnaKamera.Bul(Runtime.Scene) is { } kamera)
         {
             var k = kamera.Transform;
@@ -33,6 +39,25 @@ public sealed class OnizlemeModeli : Behaviour
         GameObject.SetActive(true);
     }
 
-    /// <summary>Puts the model away.</summary>
-    public void Gizle() => GameObject.SetActive(false);
+    /// <summary>Puts the model away; the player shows again.</summary>
+    public void Gizle()
+    {
+        for (int i = 0; i < gizlenenler.Count; i++)
+            if (gizlenenler[i].IsAlive) gizlenenler[i].Enabled = true;
+        gizlenenler.Clear();
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Switches off every shown renderer of the player, inactive parts included: an accessory put on while
+    /// the model stands (a product worn in the market) stays hidden with the rest.</summary>
+    void OyuncuyuGizle()
+    {
+        if (gizlenenler.Count > 0 || OyunKontrol.ok is not { IsAlive: true } kontrol || kontrol.oyuncu is not { IsAlive: true } oyuncu) return;
+        oyuncu.GetComponentsInChildren(gizlenenler, includeInactive: true);
+        for (int i = gizlenenler.Count - 1; i >= 0; i--)
+        {
+            if (gizlenenler[i].Enabled) gizlenenler[i].Enabled = false;
+            else gizlenenler.RemoveAt(i);
+        }
+    }
 }

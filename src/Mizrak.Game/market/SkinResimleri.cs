@@ -7,12 +7,30 @@ namespace Mizrak.Game;
 /// transparent; and its outline (silhouette), white where the portrait shows the character, for screens that tint it.
 /// Each skin's sprites exist from the first request on, so screens can be built with them at once; their pixels are
 /// filled when the portraits are taken, once per process (a level reload keeps them), and stay transparent where
-/// nothing renders (a headless run).
+/// nothing renders (a headless run). The game takes them at the size the screens show them (<see cref="Boyutla"/>),
+/// and again when a resized window shows them at another.
 /// </summary>
 public static class SkinResimleri
 {
-    /// <summary>The side of a portrait in pixels.</summary>
+    /// <summary>The side of a portrait in pixels until the game sizes them for its screen.</summary>
     public const int Kenar = 128;
+
+    /// <summary>The side of the portraits now, in pixels.</summary>
+    public static int Boyut => Resim(Skinler.Adam).Texture.Width;
+
+    /// <summary>Gives every portrait and outline the side <paramref name="kenar"/> (transparent until taken again);
+    /// returns whether it changed, in which case they count as not taken.</summary>
+    internal static bool Boyutla(int kenar)
+    {
+        if (kenar == Boyut) return false;
+        for (int i = 0; i < SkinIsimleri.Adet; i++)
+        {
+            Resim((Skinler)i).Texture.Resize(kenar, kenar);
+            Siluet((Skinler)i).Texture.Resize(kenar, kenar);
+        }
+        Cekildi = false;
+        return true;
+    }
 
     /// <summary>How far (per channel, of 255) a pixel may be from the background colour and still count as background.</summary>
     const int FonToleransi = 6;
@@ -31,15 +49,17 @@ public static class SkinResimleri
     public static Sprite Siluet(Skinler skin) => siluetler[Sira(skin)] ??= new Sprite(new Texture2D(Kenar, Kenar, "skin-outline-" + skin));
 
     /// <summary>
-    /// Fills <paramref name="skin"/>'s portrait from the active render target (a photo of <see cref="Kenar"/> pixels
-    /// square, see <see cref="Engine.Rendering.RenderTexture.Active"/>): pixels of the background colour
-    /// <paramref name="fon"/> become transparent; the outline follows the portrait.
+    /// Fills <paramref name="skin"/>'s portrait from the active render target (a photo as large as the portrait, see
+    /// <see cref="Engine.Rendering.RenderTexture.Active"/>): pixels of the background colour <paramref name="fon"/>
+    /// become transparent; the outline follows the portrait.
     /// </summary>
-    internal static void Doldur(Skinler skin, Color fon)
+    internal static void Doldur(Skinler skin, Color fon) => Doldur(Resim(skin).Texture, Siluet(skin).Texture, fon);
+
+    /// <summary>Fills a portrait and its outline (two pictures of one size) from the active render target, keying
+    /// out <paramref name="fon"/>.</summary>
+    internal static void Doldur(Texture2D resim, Texture2D siluet, Color fon)
     {
-        var resim = Resim(skin).Texture;
-        var siluet = Siluet(skin).Texture;
-        resim.ReadPixels(0, 0, Kenar, Kenar, 0, 0);
+        resim.ReadPixels(0, 0, resim.Width, resim.Height, 0, 0);
         byte r = Bayt(fon.R), g = Bayt(fon.G), b = Bayt(fon.B);
         var p = resim.Pixels;
         var s = siluet.Pixels;

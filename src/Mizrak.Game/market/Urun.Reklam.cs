@@ -11,20 +11,24 @@ public sealed partial class Urun
     /// <summary>One ad watched for this product in the market: counted (see <see cref="BarItemAlindi"/>) and reported.</summary>
     public void ReklamIzlendi()
     {
-        ReklamiSay();
+        ReklamiSay(giy: true);
         var kayit = Runtime.Preferences;
         AnalitikScript.EfsaneLevel(KayitliIlerleme.Level(kayit));
         AnalitikScript.EfsaneSkin(SkinIsimleri.Isim(skin));
     }
 
-    /// <summary>The level-end bar's ad for this product was watched: it counts as one ad toward the product.</summary>
-    public void BarItemAlindi() => ReklamiSay();
+    /// <summary>The level-end bar's ad for this product was watched: it counts as one ad toward the product. A
+    /// product granted here is owned, in use and previewed, but the dancing player keeps its look: the level began
+    /// with its accessories thinned to the skin it wore, so dressing it now would strip it; it wears the product from
+    /// the next load.</summary>
+    public void BarItemAlindi() => ReklamiSay(giy: false);
 
     /// <summary>
     /// One ad watched for this product: the count grows (in memory and stored), and when it reaches the need the
-    /// product becomes owned and in use, its ad button goes and one epic product less is left.
+    /// product becomes owned and in use, its ad button goes and one epic product less is left. With
+    /// <paramref name="giy"/> the player puts it on at once.
     /// </summary>
-    void ReklamiSay()
+    void ReklamiSay(bool giy)
     {
         var kayit = Runtime.Preferences;
         izlenmisReklamAdet++;
@@ -38,7 +42,8 @@ public sealed partial class Urun
         market.kullanilanSkin = this;
         if (reklamAdetText != null) ReklamButonu.SetActive(false);
         kayit.SetInt(KayitAnahtarlari.KalanEpic, OyunKontrol.Topla(kayit.GetInt(KayitAnahtarlari.KalanEpic), -1));
-        UrunIslemleri.Kullan(this);
+        if (giy) UrunIslemleri.Kullan(this);
+        else UrunIslemleri.KullanimaAl(this);
     }
 
     /// <summary>Opens an offer of one ad (a level-end bar product the player passed by): stored, and its ad button shown.</summary>

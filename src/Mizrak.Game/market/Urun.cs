@@ -22,6 +22,8 @@ public sealed partial class Urun : Behaviour
     public Sprite resim = null!;
     /// <summary>The frame around the button; its image is enabled exactly while the product is in use.</summary>
     public GameObject cerceve = null!;
+    /// <summary>The frame around the button while the market's preview model tries the product on (not in use).</summary>
+    public GameObject? denemeCercevesi;
     /// <summary>The market that shows the product.</summary>
     public Market market = null!;
     /// <summary>The skin the product gives.</summary>
@@ -99,6 +101,9 @@ public sealed partial class Urun : Behaviour
         r.Sprite = resim;
         r.Color = Color.White;
     }
+
+    /// <summary>Shows or hides the tried-on frame.</summary>
+    public void DenemeyiGoster(bool goster) => denemeCercevesi?.SetActive(goster);
 
     /// <summary>Pops the button and its frame in.</summary>
     public void SpawnAnim()

@@ -22,10 +22,17 @@ public static class UrunIslemleri
     /// <summary>Puts <paramref name="urun"/> on: stored as in use, framed, and the player wears its skin.</summary>
     public static void Kullan(Urun urun)
     {
+        KullanimaAl(urun);
+        urun.SkinAyarla();
+    }
+
+    /// <summary>Marks <paramref name="urun"/> as in use (stored and framed) without dressing the player: its skin is
+    /// put on when the next level loads.</summary>
+    public static void KullanimaAl(Urun urun)
+    {
         urun.kullanim = true;
         urun.Runtime.Preferences.SetInt(KayitAnahtarlari.UrunSahiplik(urun.Name), 2);
         KullanimDurumu(urun);
-        urun.SkinAyarla();
     }
 
     /// <summary>Takes <paramref name="urun"/> out of use: stored as owned, its frame dark.</summary>
@@ -44,10 +51,11 @@ public static class UrunIslemleri
         urun.ResimDegis();
     }
 
-    /// <summary>The in-use look: the frame lit, the picture at full colour.</summary>
+    /// <summary>The in-use look: the frame lit, the picture at full colour; no longer only tried on.</summary>
     public static void KullanimDurumu(Urun urun)
     {
         urun.CerceveResmi.Enabled = true;
+        urun.DenemeyiGoster(false);
         urun.ResimDegis();
     }
 

@@ -27,7 +27,7 @@ public sealed class SkinPortraitTests(RenderWindow window)
 
         Assert.True(SkinResimleri.Cekildi);
         var skins = Enum.GetValues<Skinler>();
-        int side = SkinResimleri.Kenar;
+        int side = SkinResimleri.Boyut;
         for (int i = 0; i < skins.Length; i++)
         {
             var portrait = SkinResimleri.Resim(skins[i]).Texture;
@@ -47,5 +47,77 @@ public sealed class SkinPortraitTests(RenderWindow window)
                 Assert.False(portrait.Pixels.AsSpan().SequenceEqual(SkinResimleri.Resim(skins[j]).Texture.Pixels),
                     $"{skins[j]} and {skins[i]} have the same portrait");
         }
+    }
+
+    [Fact]
+    public void Portraits_are_taken_again_at_the_size_a_new_ui_scale_shows_them_and_one_skin_at_any_size_for_a_larger_screen()
+    {
+        var sizes = window.Run(r =>
+        {
+            using var backend = new TextureRenderer(r.Scene);
+            var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
+            RenderingServices.Of(runtime).Backend = backend;
+            PortreStudyosu? single = null;
+            runtime.SetSceneBuilder(scene =>
+            {
+                PortreCekimi.Cek(scene);
+                single = PortreCekimi.TekStudyo(scene);
+            });
+            runtime.Frame(1f / 60f);
+            int before = SkinResimleri.Boyut;
+            // A window scaled to 0.8 of the reference shows a tile's portrait at 144 pixels: taken again at that size.
+            InFrame.Run(runtime, () => PortreCekimi.OlcegeGore(single, 0.8f));
+            int after = SkinResimleri.Boyut;
+            var portrait = new Texture2D(300, 300, "large");
+            var outline = new Texture2D(300, 300, "large-outline");
+            InFrame.Run(runtime, () => PortreCekimi.TekCek(single!, Skinler.Batman, portrait, outline));
+            var result = (before, after, Shown(portrait), Shown(outline), Shown(SkinResimleri.Resim(Skinler.Batman).Texture));
+            // Back to the size the other tests of this process expect.
+            InFrame.Run(runtime, () => PortreCekimi.OlcegeGore(single, SkinResimleri.Kenar / 180f));
+            return result;
+        });
+        Assert.Equal(PortreCekimi.KenarIcin(0.8f), sizes.after);
+        Assert.Equal(144, sizes.after);
+        Assert.True(SkinResimleri.Cekildi);
+        Assert.InRange(sizes.Item3, 0.05, 0.5);
+        Assert.Equal(sizes.Item3, sizes.Item4);
+        // The same figure, in proportion, at either size.
+        Assert.InRange(sizes.Item3 / sizes.Item5, 0.8, 1.25);
+    }
+
+    /// <summary>The share of a picture's pixels that are not transparent.</summary>
+    static double Shown(Texture2D picture)
+    {
+        int shown = 0;
+        for (int p = 3; p < picture.Pixels.Length; p += 4)
+            if (picture.Pixels[p] != 0) shown++;
+        return shown / (double)(picture.Width * picture.Height);
+    }
+
+    /// <summary>Runs an action inside one frame of a runtime, where the studio's camera can render.</summary>
+    sealed class InFrame : IRuntimeSystem
+    {
+        Action? next;
+
+        public static void Run(Runtime runtime, Action action)
+        {
+            var system = runtime.GetSystem<InFrame>();
+            if (system == null)
+            {
+                system = new InFrame();
+                runtime.AddSystem(RuntimePhase.BeforeUpdate, system);
+            }
+            system.next = action;
+            runtime.Frame(1f / 60f);
+        }
+
+        public void Run(Runtime runtime)
+        {
+            var action = next;
+            next = null;
+            action?.Invoke();
+        }
+
+        public void SceneUnloaded() { }
     }
 }

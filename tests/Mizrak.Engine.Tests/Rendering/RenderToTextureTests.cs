@@ -177,4 +177,24 @@ public sealed class RenderToTextureTests
         Assert.Same(first.Portrait.TargetTexture, RenderingServices.Of(first.Runtime).ActiveTarget);
         Assert.Throws<InvalidOperationException>(() => RenderTexture.Active);
     }
+
+    [Fact]
+    public void A_resized_picture_is_transparent_at_its_new_size_and_marked_changed_while_the_same_size_changes_nothing()
+    {
+        var picture = new Texture2D(4, 4, "resized");
+        picture.SetPixel(1, 1, Color.White);
+        picture.Apply();
+        int version = picture.Version;
+        var pixels = picture.Pixels;
+
+        picture.Resize(4, 4);
+        Assert.Same(pixels, picture.Pixels);
+        Assert.Equal(version, picture.Version);
+
+        picture.Resize(6, 3);
+        Assert.Equal((6, 3, 6 * 3 * 4), (picture.Width, picture.Height, picture.Pixels.Length));
+        Assert.All(picture.Pixels, b => Assert.Equal(0, b));
+        Assert.True(picture.Version > version);
+        Assert.Throws<ArgumentOutOfRangeException>(() => picture.Resize(0, 3));
+    }
 }

@@ -72,7 +72,7 @@ public sealed class PointerRoutingTests
     {
         public Button Button = null!;
         public Image Blocker = null!;
-        public int Clicks;
+        public int Clicks, Refusals;
         public UiFixture Ui;
 
         public ButtonScreen()
@@ -83,6 +83,7 @@ public sealed class PointerRoutingTests
                 UiFixture.Paint(face, Color.White);
                 Button = face.GameObject.AddComponent<Button>();
                 Button.OnClick.AddListener(() => Clicks++);
+                Button.OnRefused.AddListener(() => Refusals++);
                 var label = UiFixture.Box("Label", face.Transform, new(0.5f, 0.5f), Vector2.Zero, new(100, 40));
                 label.GameObject.AddComponent<Text>().Value = "GO";
                 Blocker = UiFixture.Paint(UiFixture.Fill("Blocker", canvas), Color.Clear);
@@ -92,15 +93,15 @@ public sealed class PointerRoutingTests
     }
 
     [Theory]
-    [InlineData("tap", 1)]
-    [InlineData("tap the label", 1)]
-    [InlineData("press and release before one frame", 1)]
-    [InlineData("release elsewhere", 0)]
-    [InlineData("press elsewhere, release on it", 0)]
-    [InlineData("not interactable", 0)]
-    [InlineData("disabled", 0)]
-    [InlineData("blocked", 0)]
-    public void ButtonClicksOnReleaseOverItselfOnly(string how, int clicks)
+    [InlineData("tap", 1, 0)]
+    [InlineData("tap the label", 1, 0)]
+    [InlineData("press and release before one frame", 1, 0)]
+    [InlineData("release elsewhere", 0, 0)]
+    [InlineData("press elsewhere, release on it", 0, 0)]
+    [InlineData("not interactable", 0, 1)]
+    [InlineData("disabled", 0, 0)]
+    [InlineData("blocked", 0, 0)]
+    public void ButtonClicksOnReleaseOverItselfOnlyAndANonInteractableOneReportsThePressItRefused(string how, int clicks, int refusals)
     {
         var s = new ButtonScreen();
         var outside = new Vector2(500, 300);
@@ -119,7 +120,7 @@ public sealed class PointerRoutingTests
             case "disabled": s.Button.Enabled = false; s.Ui.Tap(Middle); break;
             case "blocked": s.Blocker.GameObject.SetActive(true); s.Ui.Tap(Middle); break;
         }
-        Assert.Equal(clicks, s.Clicks);
+        Assert.Equal((clicks, refusals), (s.Clicks, s.Refusals));
     }
 
     [Fact]

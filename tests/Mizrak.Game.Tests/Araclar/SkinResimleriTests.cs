@@ -1,5 +1,6 @@
 using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
+using Mizrak.Game.Content.SkinSablonlari;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Araclar;
@@ -52,11 +53,13 @@ public sealed class SkinResimleriTests
             // Render i filled portrait i: its background keyed out, the character opaque; the outline follows.
             var resim = SkinResimleri.Resim((Skinler)i).Texture;
             var siluet = SkinResimleri.Siluet((Skinler)i).Texture;
-            Assert.Equal(versiyonlar[i] + 1, resim.Version);
+            // Taken at the size the market's tiles show them on this screen (made to it first when it was another).
+            Assert.True(resim.Version > versiyonlar[i]);
+            Assert.Equal(PortreCekimi.KenarIcin(OyunKontrol.EkranOraniHesapla(oyun.Runtime.Screen.Width, oyun.Runtime.Screen.Height)), resim.Width);
             Assert.Equal(new Color(0, 0, 0, 0), resim.GetPixel(3, 3));
-            Assert.Equal(new Color((i + 1) / 255f, 64 / 255f, 191 / 255f), resim.GetPixel(SkinResimleri.Kenar / 2, SkinResimleri.Kenar / 2));
+            Assert.Equal(new Color((i + 1) / 255f, 64 / 255f, 191 / 255f), resim.GetPixel(resim.Width / 2, resim.Height / 2));
             Assert.Equal(new Color(0, 0, 0, 0), siluet.GetPixel(3, 3));
-            Assert.Equal(new Color(1, 1, 1), siluet.GetPixel(SkinResimleri.Kenar / 2, SkinResimleri.Kenar / 2));
+            Assert.Equal(new Color(1, 1, 1), siluet.GetPixel(siluet.Width / 2, siluet.Height / 2));
         }
 
         // The first run reloads the scene at once; neither that load nor a game in a new runtime takes them again.

@@ -106,15 +106,20 @@ public sealed class BarPaneliTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void GetItWithAnAdGrantsTheProductAndPutsItOnAtOnceAndWithoutOneTheOfferStays(bool reklamHazir)
+    public void GetItWithAnAdGrantsTheProductInUseWhileTheDancingPlayerKeepsItsLookAndWithoutOneTheOfferStays(bool reklamHazir)
     {
-        var oyun = BarOyunu.Kazan(2, reklam: true);
+        // The player wears a hatted common skin: the level drops every other skin's accessories at its start.
+        var kayit = BolumYasamiTests.Donen(2);
+        kayit.SetInt(SkinIsimleri.Isim(MarketUrunleri.Varsayilan), 1);
+        kayit.SetInt(SkinIsimleri.Isim(Skinler.Avci), 2);
+        var oyun = BarOyunu.Kazan(2, kayit, reklam: true);
         var ok = oyun.Ok;
-        var kayit = oyun.Kayit;
         var urun = oyun.Urun(0);
         var servis = oyun.Reklam();
         servis.OdulluHazir = reklamHazir;
         AcilanaKadar(oyun, ok.barGetItObje);
+        var gorunum = Gorunum(oyun);
+        Assert.Contains(gorunum, p => p.StartsWith("Avci/", StringComparison.Ordinal));
         EkranOyunu.Bas(oyun, ok.barGetItObje);
         if (!reklamHazir)
         {
@@ -135,15 +140,32 @@ public sealed class BarPaneliTests
         Assert.True(urun.sahiplik && urun.kullanim);
         Assert.Same(urun, ok.skinMarket.kullanilanSkin);
         Assert.Equal((2, 1, 1, 11), (kayit.GetInt(urun.Name), kayit.GetInt(KayitAnahtarlari.UrunReklam(urun.Name)),
-            kayit.GetInt(SkinIsimleri.Isim(MarketUrunleri.Varsayilan)), kayit.GetInt(KayitAnahtarlari.KalanEpic)));
+            kayit.GetInt(SkinIsimleri.Isim(Skinler.Avci)), kayit.GetInt(KayitAnahtarlari.KalanEpic)));
         Assert.Equal("1/1", urun.reklamAdetText!.Value);
         Assert.False(urun.reklamAdetText.Transform.Parent!.GameObject.ActiveSelf);
-        Assert.Equal((urun.skin, urun.skin), oyun.Giyilen());
+        // Previewed and in use; the dancing player keeps every accessory and colour it had.
+        Assert.Equal((Skinler.Avci, urun.skin), oyun.Giyilen());
+        Assert.Equal(gorunum, Gorunum(oyun));
         Assert.False(ok.barPanelObje.ActiveSelf);
         Assert.True(ok.winObje.ActiveInHierarchy);
         oyun.Host.Run(1.05f);
         Assert.True(ok.collect50Obje.ActiveInHierarchy);
+
+        // The next level dresses the player in it.
+        EkranOyunu.Bas(oyun, ok.collect50Obje.Transform.Find("Collect50Buton")!.GameObject);
+        for (int kare = 0; kare < 600 && servis.GecisGosterimi == 0; kare++) oyun.Host.Step();
+        KareIcinde.Calistir(oyun.Runtime, servis.GecisKapandi);
+        oyun.Host.Step(3);
+        Assert.Equal(3, kayit.GetInt("Level"));
+        Assert.Equal((urun.skin, urun.skin), oyun.Giyilen());
     }
+
+    /// <summary>The player's body as drawn: each shown part's name and colour, in hierarchy order.</summary>
+    static List<string> Gorunum(OyunTestHost oyun) =>
+        oyun.Ok.skinDegistirme.GameObject.GetComponentsInChildren<Mizrak.Engine.Rendering.MeshRenderer>()
+            .Where(r => r.Enabled)
+            .Select(r => $"{r.Transform.Parent!.Name}/{r.GameObject.Name} {r.Color}")
+            .ToList();
 
     [Theory]
     [InlineData(1, 0)]

@@ -75,6 +75,30 @@ public sealed class JackpotOdulTests
         Assert.Equal("430", oyun.Ok.paraText.Value);
     }
 
+    [Fact]
+    public void TheMarketBadgeShowsOnTheStartScreenAsSoonAsTheMoneyPrizeReachesAPrice()
+    {
+        var kayit = JackpotOyunu.Kayit();
+        kayit.SetInt("Para", 202);
+        var (oyun, _) = Acik(kayit);
+        var unlem = oyun.Ok.skinMarketAcButonUnlemi;
+        Assert.False(unlem.ActiveSelf);
+        Kazan(oyun, SlotAktif.para);
+        oyun.Bas(oyun.Ok.jackpotClaimButon);
+        Assert.True(oyun.Ok.startObje.ActiveInHierarchy);
+        Assert.Equal(602, kayit.GetInt("Para"));
+        Assert.True(unlem.ActiveInHierarchy);
+        // Opening the market (once the coins let go of the input) hides it; the money it spends there does not bring
+        // it back.
+        oyun.Bekle(1.5f);
+        oyun.MarketiAc();
+        Assert.False(unlem.ActiveSelf);
+        oyun.Bas(oyun.Ok.skinMarket.commonFiyatText.Transform.Parent!.GameObject);
+        oyun.Bekle(2f);
+        Assert.Equal(602 - oyun.Ok.skinMarket.commonSkinFiyat, kayit.GetInt("Para"));
+        Assert.False(unlem.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -89,11 +113,16 @@ public sealed class JackpotOdulTests
         var model = oyun.Ok.slotOnizleme.onizlemeModeli!;
         Assert.True(model.GameObject.ActiveSelf);
         Assert.Equal(urun.skin, oyun.Ok.slotOnizleme.skinDegis.aktifSkin);
+        // Behind the clear backdrop the model stands in for the player, and the start screen's top is not among them.
+        Assert.DoesNotContain(oyun.Ok.oyuncu.GetComponentsInChildren<Mizrak.Engine.Rendering.MeshRenderer>(), r => r.Enabled);
+        Assert.False(oyun.Ok.kalanOyuncuText.GameObject.ActiveInHierarchy || oyun.Ok.levelNumaralariObje.ActiveInHierarchy);
         string sayac = urun.kalanUrunAdi;
         int once = kayit.GetInt(sayac);
 
         oyun.Bas(oyun.Ok.jackpotClaimButon);
         Assert.False(model.GameObject.ActiveSelf);
+        Assert.Contains(oyun.Ok.oyuncu.GetComponentsInChildren<Mizrak.Engine.Rendering.MeshRenderer>(), r => r.Enabled);
+        Assert.True(oyun.Ok.kalanOyuncuText.GameObject.ActiveInHierarchy && oyun.Ok.levelNumaralariObje.ActiveInHierarchy);
         Assert.Equal(2, kayit.GetInt(urun.Name));
         Assert.Equal(1, kayit.GetInt("Adam"));
         Assert.Same(urun, oyun.Ok.skinMarket.kullanilanSkin);

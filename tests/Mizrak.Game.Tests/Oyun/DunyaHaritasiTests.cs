@@ -49,6 +49,62 @@ public sealed class DunyaHaritasiTests
         Assert.True(Merkez(isaretler, 0).Y < once);
     }
 
+    [Theory]
+    [InlineData(1, -1)]
+    [InlineData(13, 9)]
+    [InlineData(41, 32)]
+    public void EveryMarkerShowsTheLevelThatLightsItAndThePinStandsBesideTheCurrentOne(int level, int simdiki)
+    {
+        var oyun = new OyunTestHost(BolumYasamiTests.Donen(level)).Baslat();
+        var ok = oyun.Ok;
+        var isaretler = ok.worldProgressionGoruntu;
+        for (int i = 0; i < isaretler.ChildCount; i++)
+        {
+            // The marker's number is the first level at which it is lit.
+            int numara = int.Parse(isaretler.GetChild(i).GameObject.GetComponentInChildren<Text>(includeInactive: true)!.Value, System.Globalization.CultureInfo.InvariantCulture);
+            Assert.True(OyunKontrol.SonIsaret(numara) >= i && OyunKontrol.SonIsaret(numara - 1) < i, $"marker {i} reads {numara}");
+        }
+        oyun.Bas(ok.worldProgressionAcButon);
+        var pin = ok.worldProgressionBurasi!;
+        Assert.True(pin.GameObject.ActiveInHierarchy);
+        var hedef = simdiki >= 0 ? isaretler.GetChild(simdiki).GameObject.GetComponent<RectTransform>()! : Parca(oyun, "Baslangic");
+        Assert.InRange(MathF.Abs(pin.ScreenCenter.Y - hedef.ScreenCenter.Y), 0f, 80f * OyunKontrol.ekranOrani);
+        Assert.InRange(MathF.Abs(pin.ScreenCenter.X - hedef.ScreenCenter.X), 100f * OyunKontrol.ekranOrani, 250f * OyunKontrol.ekranOrani);
+        for (int i = 0; i <= simdiki; i++)
+        {
+            var disk = isaretler.GetChild(i).GetChild(0).GameObject.GetComponent<Image>()!.Color;
+            Assert.Equal(i == simdiki, disk == Mizrak.Game.Content.Renkler.LevelDairesi);
+        }
+    }
+
+    [Fact]
+    public void DraggingThePictureAndTurningTheWheelScrollItAsTheScrollBarDoes()
+    {
+        var oyun = new OyunTestHost(BolumYasamiTests.Donen(20)).Baslat();
+        var ok = oyun.Ok;
+        oyun.Bas(ok.worldProgressionAcButon);
+        var isaretler = ok.worldProgressionGoruntu;
+        var scroll = ok.worldProgressionScroll;
+        var pencere = Parca(oyun, "Pencere").ScreenCenter;
+        float deger = scroll.Value, once = Merkez(isaretler, 0).Y;
+
+        // Dragged down by 100 pixels, the picture follows the pointer down.
+        oyun.Host.Drag(pencere, pencere - new Vector2(0, 100), 10);
+        Assert.True(scroll.Value > deger);
+        Assert.InRange(Merkez(isaretler, 0).Y - (once - 100), -2f, 2f);
+
+        // The wheel turned away from the player looks further along the path; toward, back.
+        deger = scroll.Value;
+        oyun.Runtime.Input.MovePointer(pencere);
+        oyun.Runtime.Input.TurnWheel(1f);
+        oyun.Host.Step();
+        Assert.True(scroll.Value > deger);
+        oyun.Runtime.Input.TurnWheel(-3f);
+        oyun.Host.Step();
+        Assert.True(scroll.Value < deger);
+        Assert.True(ok.worldProgressionObje.ActiveSelf);
+    }
+
     [Fact]
     public void OpeningReportsTheLevelEveryTimeAndHidesTheStartScreenUntilClosed()
     {

@@ -8,20 +8,24 @@ namespace Mizrak.Game.Content.Ekranlar;
 
 /// <summary>
 /// The settings: a gear button at the top left of the start screen, where a phone game keeps its vibration switch,
-/// and the small panel it opens beside it with three switches (sound, music, vibration). The panel lies over a dim
-/// cover of the whole screen: a press outside the panel closes it, so nothing under it is pressed by mistake. It
-/// opens to the right of the gear, clear of the world map's button under the gear.
+/// and the panel it opens beside it with three switches (sound, music, vibration). The panel lies over a dim cover of
+/// the whole screen: a press outside the panel closes it, so nothing under it is pressed by mistake. Like the gear it
+/// hangs from the screen's top left corner, so it opens to the right of the gear in every window shape, clear of the
+/// world map's button under the gear; it is opaque, so nothing of the level reads through it.
 /// </summary>
 public static class AyarlarPaneli
 {
     /// <summary>Where the gear sits (the top left corner of the reference screen) and its size, in reference pixels.</summary>
     public static readonly Vector2 DisliKonumu = new(40, -50);
     public static readonly Vector2 DisliBoyutu = new(130, 130);
-    static readonly Vector2 PencereKonumu = new(200, -50);
-    static readonly Vector2 PencereBoyutu = new(650, 560);
+    /// <summary>The panel's top left corner from the screen's top left corner, beside the gear, and its size.</summary>
+    public static readonly Vector2 PencereKonumu = new(200, -50);
+    public static readonly Vector2 PencereBoyutu = new(780, 620);
     const float SatirYuksekligi = 130f;
-    const float SatirAraligi = 20f;
-    const float BaslikYuksekligi = 110f;
+    const float SatirAraligi = 30f;
+    const float BaslikYuksekligi = 120f;
+    const float YanPayi = 36f;
+    const float AdGenisligi = 360f;
     static readonly Vector2 AnahtarBoyutu = new(170, 84);
     static readonly Color Ortu = Color.Black.WithAlpha(0.35f);
 
@@ -36,18 +40,20 @@ public static class AyarlarPaneli
         ok.ayarlarAcButon = disli.GameObject;
     }
 
-    /// <summary>The panel and its cover, hidden; built over the start screen and the world map.</summary>
+    /// <summary>The panel and its cover, hidden; built over the start screen and the world map. Its root hangs from
+    /// the screen's top left corner (as the gear does); the cover spreads from there over any window.</summary>
     public static void Kur(Transform kok, OyunKontrol ok)
     {
-        var ortu = Kutu("AyarlarPaneli", kok, Orta, Vector2.Zero, ArayuzOlculeri.Ortu);
+        var panel = Kutu("AyarlarPaneli", kok, UstSol, Vector2.Zero, Vector2.Zero);
+        var ortu = Kutu("Ortu", panel.Transform, UstSol, Vector2.Zero, 2 * ArayuzOlculeri.Ortu, Orta);
         Resim(ortu, Ortu).RaycastTarget = true;
         ortu.GameObject.AddComponent<Button>().OnClick.AddListener(ok.AyarlarKapat);
-        var alan = Kutu("Icerik", ortu.Transform, Orta, Vector2.Zero, ArayuzOlculeri.Ekran);
 
-        var pencere = Kutu("Pencere", alan.Transform, UstSol, PencereKonumu, PencereBoyutu);
-        // The window takes the presses that miss its switches, so they do not reach the cover and close it.
-        Resim(pencere, Renkler.KoyuPanel.WithAlpha(0.92f), 40).RaycastTarget = true;
-        Etiket("Baslik", pencere.Transform, UstOrta, new Vector2(0, -20), new Vector2(PencereBoyutu.X, 80), "SETTINGS", 64);
+        var pencere = Kutu("Pencere", panel.Transform, UstSol, PencereKonumu, PencereBoyutu);
+        // The window takes the presses that miss its switches; it is not under the cover's button, so they do not
+        // close it.
+        Resim(pencere, Renkler.KoyuPanel.WithAlpha(1f), 40).RaycastTarget = true;
+        Etiket("Baslik", pencere.Transform, UstOrta, new Vector2(0, -24), new Vector2(PencereBoyutu.X, 80), "SETTINGS", 64);
 
         ok.sesAnahtari = Satir(pencere.Transform, 0, "SOUND", ok.SesButon, out _);
         ok.muzikAnahtari = Satir(pencere.Transform, 1, "MUSIC", ok.MuzikButon, out _);
@@ -59,8 +65,8 @@ public static class AyarlarPaneli
         ok.titresimAcikResim = Gorseller.TitresimAcik;
         ok.titresimKapaliResim = Gorseller.TitresimKapali;
 
-        ortu.GameObject.SetActive(false);
-        ok.ayarlarObje = ortu.GameObject;
+        panel.GameObject.SetActive(false);
+        ok.ayarlarObje = panel.GameObject;
     }
 
     /// <summary>One row: an icon, its name and an on/off switch; a press anywhere on the row flips it. Returns the
@@ -68,7 +74,7 @@ public static class AyarlarPaneli
     static Image Satir(Transform pencere, int sira, string ad, Action degistir, out GameObject ikon)
     {
         float y = -BaslikYuksekligi - sira * (SatirYuksekligi + SatirAraligi);
-        var satir = Kutu(ad, pencere, UstSol, new Vector2(30, y), new Vector2(PencereBoyutu.X - 60, SatirYuksekligi));
+        var satir = Kutu(ad, pencere, UstSol, new Vector2(YanPayi, y), new Vector2(PencereBoyutu.X - 2 * YanPayi, SatirYuksekligi));
         Resim(satir, Color.Clear).RaycastTarget = true;
         satir.GameObject.AddComponent<Button>().OnClick.AddListener(degistir);
 
@@ -79,7 +85,7 @@ public static class AyarlarPaneli
         ikonKutu.GameObject.AddComponent<Button>().OnClick.AddListener(degistir);
         ikon = ikonKutu.GameObject;
 
-        Yazi(Kutu("Ad", satir.Transform, new Vector2(0, 0.5f), new Vector2(SatirYuksekligi + 24, 0), new Vector2(300, 90), new Vector2(0, 0.5f)),
+        Yazi(Kutu("Ad", satir.Transform, new Vector2(0, 0.5f), new Vector2(SatirYuksekligi + 24, 0), new Vector2(AdGenisligi, 90), new Vector2(0, 0.5f)),
             ad, 50, TextAlignment.Left);
 
         var anahtar = Kutu("Anahtar", satir.Transform, new Vector2(1, 0.5f), Vector2.Zero, AnahtarBoyutu, new Vector2(1, 0.5f));

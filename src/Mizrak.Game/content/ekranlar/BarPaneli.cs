@@ -24,6 +24,7 @@ public static class BarPaneli
     const float ResimOlcegi = 2.2f;
 
     static readonly Color KartRengi = Color.FromHex("#1F2A44F2");
+    const float OrtuOpakligi = 0.94f;
 
     /// <summary>Seconds each fill clip takes: the routines show the next button when it ends.</summary>
     const float DolmaSuresi = 0.5f;
@@ -31,10 +32,12 @@ public static class BarPaneli
     /// <summary>The empty part of the bar: the outline in a dim tone that the picture fills in colour.</summary>
     static readonly Color BosTon = Color.FromHex("#5A6478");
 
-    public static void Kur(Transform kok, OyunKontrol ok)
+    public static void Kur(Transform kok, OyunKontrol ok, SkinSablonlari.PortreStudyosu? studyo)
     {
         var panel = Kutu("BarPanel", kok, Orta, Vector2.Zero, ArayuzOlculeri.Ekran);
-        Resim(Kutu("Ortu", panel.Transform, Orta, Vector2.Zero, ArayuzOlculeri.Ortu), Renkler.KoyuPanel);
+        // Nearly opaque: through a lighter cover the dancing character's legs stood under the product's picture and
+        // read as part of it.
+        Resim(Kutu("Ortu", panel.Transform, Orta, Vector2.Zero, ArayuzOlculeri.Ortu), Renkler.KoyuPanel.WithAlpha(OrtuOpakligi));
         Etiket("Baslik", panel.Transform, UstOrta, new Vector2(0, -520), new Vector2(1150, 200), "NEW SKIN", 130);
         // A card behind the picture, so that it reads over the dancing character.
         Resim(Kutu("Kart", panel.Transform, Orta, new Vector2(0, -60), new Vector2(760, 760)), KartRengi, 60);
@@ -67,6 +70,7 @@ public static class BarPaneli
         Dugme(birak, Renkler.SonrakiLevelDairesi, Renkler.YaziKenar, "NO THANKS", 60, ok.BarPanelKapa);
         ok.barLoseItOjbe = Gizli(birak);
 
+        panel.GameObject.AddComponent<BarPortresi>().studyo = studyo;
         panel.GameObject.SetActive(false);
         ok.barPanelObje = panel.GameObject;
     }

@@ -8,9 +8,11 @@ namespace Mizrak.Game.Content.Ekranlar;
 
 /// <summary>
 /// The world progression map and the start screen's round button that opens it. The map is a tall picture of a
-/// winding path of markers seen through a window; its scroll bar moves the picture so that the marker the scroll
-/// value points at stands at the same height of the window for every value. Built after the other screens: it lies
-/// over all of them, and its backdrop takes every press while it is open.
+/// land (DunyaManzarasi.cs) with a winding road of numbered markers, each showing the level that lights it, seen
+/// through a window; a pin marks where the player is (the start before the first marker). Its scroll bar moves the
+/// picture so that the marker the scroll value points at stands at the same height of the window for every value;
+/// dragging anywhere on the screen and the mouse wheel move the same scroll bar. Built after the other screens: it
+/// lies over all of them, and its backdrop takes every press while it is open.
 /// </summary>
 public static class DunyaHaritasi
 {
@@ -35,6 +37,11 @@ public static class DunyaHaritasi
     const float Yol = Aralik * OyunKontrol.HaritaLevelSayisi;
 
     static readonly Color Arkaplan = Color.FromHex("#2B3A5C");
+    static readonly Color PencereKenari = Color.FromHex("#1F2A44");
+    static readonly Color SonukNumara = Color.FromHex("#C9D1DE");
+
+    /// <summary>The scroll per wheel notch: two markers.</summary>
+    const float TekerlekAdimi = 2f / OyunKontrol.HaritaLevelSayisi;
 
     public static void Kur(Transform kok, OyunKontrol ok)
     {
@@ -44,16 +51,25 @@ public static class DunyaHaritasi
         Resim(ekran, Arkaplan).RaycastTarget = true;
         var alan = Kutu("Icerik", ekran.Transform, Orta, Vector2.Zero, ArayuzOlculeri.Ekran);
 
+        // A rounded rim round a square window: the land's regions are square and the UI does not clip.
+        Resim(Kutu("PencereKenari", alan.Transform, Orta, PencereKonumu, PencereBoyutu + new Vector2(28, 28)), PencereKenari, 30);
         var pencere = Kutu("Pencere", alan.Transform, Orta, PencereKonumu, PencereBoyutu);
-        Resim(pencere, Renkler.Nane, 40);
-        var resim = Kutu("Resim", pencere.Transform, AltOrta, Vector2.Zero, new Vector2(PencereBoyutu.X, Taban + Aralik * OyunKontrol.HaritaIsaretSayisi));
+        Resim(pencere, Renkler.Nane);
+        float yukseklik = Taban + Aralik * OyunKontrol.HaritaIsaretSayisi;
+        var resim = Kutu("Resim", pencere.Transform, AltOrta, Vector2.Zero, new Vector2(PencereBoyutu.X, yukseklik));
+        DunyaManzarasi.Kur(resim, PencereBoyutu.X, yukseklik, OyunKontrol.HaritaIsaretSayisi, Konum);
         ok.worldProgressionGoruntu = Yolu(resim);
+        ok.worldProgressionBurasi = Burasi(resim.Transform);
 
         // No clipping in the UI: the backdrop's colour over and under the window hides the picture outside it.
         Resim(Kutu("UstOrtu", pencere.Transform, UstOrta, Vector2.Zero, ArayuzOlculeri.Ortu, AltOrta), Arkaplan);
         Resim(Kutu("AltOrtu", pencere.Transform, AltOrta, Vector2.Zero, ArayuzOlculeri.Ortu, UstOrta), Arkaplan);
 
         ok.worldProgressionScroll = Kaydirma(alan.Transform, resim);
+        var surukleme = ekran.GameObject.AddComponent<ScrollArea>();
+        surukleme.Scrollbar = ok.worldProgressionScroll;
+        surukleme.Travel = Yol;
+        surukleme.WheelStep = TekerlekAdimi;
         Etiket("Baslik", alan.Transform, UstOrta, new Vector2(0, -120), new Vector2(900, 130), "WORLD MAP", 96);
         var kapa = Kutu("Kapat", alan.Transform, UstSag, new Vector2(-40, -50), new Vector2(130, 130));
         Dugme(kapa, Renkler.IkonKapali, Color.FromHex("#B8452B"), "X", 80, ok.ProgressionKapat);
@@ -77,31 +93,58 @@ public static class DunyaHaritasi
         return dugme.GameObject;
     }
 
-    /// <summary>The path's dots and dim markers, then the bright markers over them as the children of the returned
-    /// transform, all hidden.</summary>
+    /// <summary>The start sign, the path's dots and dim markers, then the bright markers over them as the children of
+    /// the returned transform, all hidden. Every marker shows the level that lights it.</summary>
     static Transform Yolu(RectTransform resim)
     {
+        var tabela = Kutu("Baslangic", resim.Transform, AltOrta, Konum(-1f) + new Vector2(0, -70), new Vector2(230, 70), Orta);
+        Resim(tabela, PencereKenari, 24);
+        Yazi(Kapla("Yazi", tabela.Transform), "START", 44);
         for (int i = 0; i < OyunKontrol.HaritaIsaretSayisi; i++)
         {
             if (i > 0)
                 for (int n = 1; n <= 2; n++)
                     Resim(Kutu("Nokta", resim.Transform, AltOrta, Konum(i - 1 + n / 3f), new Vector2(NoktaCapi, NoktaCapi), new Vector2(0.5f, 0.5f)),
                         Color.White.WithAlpha(0.75f), 0, Gorseller.Daire);
-            Isaret(resim.Transform, "Sonuk", i, Renkler.SonrakiLevelDairesi);
+            Isaret(resim.Transform, "Sonuk", i, Renkler.SonrakiLevelDairesi).Color = SonukNumara;
         }
         var isaretler = Kapla("Isaretler", resim.Transform);
         for (int i = 0; i < OyunKontrol.HaritaIsaretSayisi; i++)
-            Isaret(isaretler.Transform, "Isaret", i, Renkler.CubukDolgu).GameObject.SetActive(false);
+            Isaret(isaretler.Transform, "Isaret", i, Renkler.CubukDolgu).Transform.Parent!.Parent!.GameObject.SetActive(false);
         return isaretler.Transform;
     }
 
-    /// <summary>A marker: a coloured disc on a dark rim.</summary>
-    static RectTransform Isaret(Transform parent, string ad, int sira, Color renk)
+    /// <summary>A marker: a coloured disc on a dark rim with the number of the level that lights it; returns the number.</summary>
+    static Text Isaret(Transform parent, string ad, int sira, Color renk)
     {
         var isaret = Kutu(ad + sira, parent, AltOrta, Konum(sira), new Vector2(IsaretCapi, IsaretCapi), new Vector2(0.5f, 0.5f));
         Resim(isaret, Renkler.YaziKenar, 0, Gorseller.Daire);
-        Resim(Kutu("Ic", isaret.Transform, Orta, Vector2.Zero, new Vector2(IsaretCapi - 22, IsaretCapi - 22)), renk, 0, Gorseller.Daire);
-        return isaret;
+        var ic = Kutu("Ic", isaret.Transform, Orta, Vector2.Zero, new Vector2(IsaretCapi - 22, IsaretCapi - 22));
+        Resim(ic, renk, 0, Gorseller.Daire);
+        return Yazi(Kapla("Numara", ic.Transform), IsaretLeveli(sira).ToString(System.Globalization.CultureInfo.InvariantCulture), 46);
+    }
+
+    /// <summary>The first level at which marker <paramref name="sira"/> is lit.</summary>
+    internal static int IsaretLeveli(int sira)
+    {
+        int level = 1;
+        while (OyunKontrol.SonIsaret(level) < sira) level++;
+        return level;
+    }
+
+    /// <summary>How far beside its marker the pin stands, toward the middle of the window, clear of the next marker.</summary>
+    public const float BurasiAraligi = 165f;
+
+    /// <summary>The pin that marks the player's place: a pulsing "YOU" beside the start sign until the controller puts
+    /// it beside the last marker reached (whose disc it colours as the start screen's current level).</summary>
+    static RectTransform Burasi(Transform resim)
+    {
+        var baslangic = Konum(-1f);
+        var pin = Kutu("Burasi", resim, AltOrta, baslangic + new Vector2(baslangic.X > 0 ? -BurasiAraligi : BurasiAraligi, 0), new Vector2(170, 76), Orta);
+        Resim(pin, Renkler.LevelDairesi, 34);
+        Yazi(Kapla("Yazi", pin.Transform), "YOU", 50);
+        MarketIcerigi.MarketKlipleri.Oynatici(pin.GameObject, true, MarketIcerigi.MarketKlipleri.Nabiz());
+        return pin;
     }
 
     /// <summary>Where the path is at step <paramref name="adim"/> (fractions between markers), from the picture's

@@ -18,12 +18,16 @@ public static class JackpotEkrani
     /// <summary>The machine's red and its darker rim (the start screen's button wears them too).</summary>
     public static readonly Color Govde = Color.FromHex("#D63A3A");
     public static readonly Color GovdeKenar = Color.FromHex("#8E1F1F");
-    static readonly Color Arkaplan = Color.FromHex("#141C30F0");
+    /// <summary>Opaque: the level's player stood faintly under the prize's coin through a backdrop that let a little through.</summary>
+    static readonly Color Arkaplan = Color.FromHex("#141C30");
 
     /// <summary>The centre of the spin panel, and of the claim button in its place, from the screen's centre.</summary>
     public static readonly Vector2 AltPanelKonumu = new(0, -640);
     /// <summary>The centre of the rewarded-ad button under the countdown, from the screen's centre.</summary>
     public static readonly Vector2 ReklamButonuKonumu = AltPanelKonumu + new Vector2(0, -160);
+    /// <summary>The close button's top left corner from the reference screen's top left, and its side.</summary>
+    public static readonly Vector2 KapaKonumu = new(40, -50);
+    public const float KapaKenari = 130f;
     /// <summary>Half the width of the spin, claim and ad buttons' faces.</summary>
     public const float DugmeYariGenisligi = 310f;
 
@@ -44,7 +48,9 @@ public static class JackpotEkrani
 
         slot.kronometreText = Kronometre(alan.Transform, ok);
 
-        var kapa = Kutu("JackpotKapaButon", alan.Transform, UstSag, new Vector2(-40, -50), new Vector2(130, 130));
+        // At the top left, over the hidden gear: the money counter at the top right stays in view (the 400 of a
+        // money prize counts up there), and the button does not cover it.
+        var kapa = Kutu("JackpotKapaButon", alan.Transform, UstSol, KapaKonumu, new Vector2(KapaKenari, KapaKenari));
         Dugme(kapa, Renkler.IkonKapali, GovdeKenar, "X", 80, ok.JackpotKapat);
         ok.jackpotKapaButon = kapa.GameObject;
 

@@ -34,6 +34,7 @@ public static class LevelCubugu
         var numaralar = Kutu("LevelNumaralari", kok, UstOrta, new Vector2(0, Ust), new Vector2(1000, 150), new Vector2(0.5f, 0.5f));
         ok.mevcutLevelText = Daire(numaralar.Transform, "MevcutLevel", -425, Renkler.LevelDairesi);
         ok.sonrakiLevelText = Daire(numaralar.Transform, "SonrakiLevel", 425, Renkler.SonrakiLevelDairesi);
+        ok.levelNumaralariObje = numaralar.GameObject;
     }
 
     static Text Daire(Transform parent, string ad, float x, Color renk)

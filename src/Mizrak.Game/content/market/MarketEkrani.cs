@@ -87,7 +87,11 @@ public static class MarketEkrani
         resim.RaycastTarget = true;
         Yazi(Kapla("Yazi", sekme.Transform), metin, 64);
         var t = sekme.Transform;
-        sekme.GameObject.AddComponent<Button>().OnClick.AddListener(() => market.MarketButon(t));
+        var buton = sekme.GameObject.AddComponent<Button>();
+        buton.OnClick.AddListener(() => market.MarketButon(t));
+        // The pressed tab is not interactable (pressing it again does nothing), but it is the chosen one, not a
+        // disabled one: it keeps the white face and coloured label the market gives it, untinted.
+        buton.DisabledTint = Color.White;
         MarketKlipleri.Oynatici(sekme.GameObject, false, MarketKlipleri.Basilma(), MarketKlipleri.BasilmaGeri());
         return t;
     }
@@ -159,6 +163,7 @@ public static class MarketEkrani
         Etiket("Baslik", dugme.Transform, new Vector2(0.5f, 1f), new Vector2(0, -14), new Vector2(440, 70), "RANDOM", 52);
         Resim(Kutu("ParaIkon", dugme.Transform, new Vector2(0.5f, 0f), new Vector2(-80, 18), new Vector2(64, 64), new Vector2(0.5f, 0f)), Color.White, 0, Gorseller.Para);
         var fiyatYazi = Etiket("Fiyat", dugme.Transform, new Vector2(0.5f, 0f), new Vector2(40, 14), new Vector2(200, 72), fiyat.ToString(CultureInfo.InvariantCulture), 60);
+        dugme.GameObject.GetComponent<Button>()!.OnRefused.AddListener(() => market.RandomReddedildi(fiyatYazi));
         return fiyatYazi;
     }
 

@@ -17,20 +17,25 @@ public static class UrunButonu
     /// <summary>Side of a tile, in reference pixels.</summary>
     public const float Kenar = 200f;
 
+    /// <summary>Side of the portrait inside a tile.</summary>
+    public const float ResimKenari = Kenar - 20f;
+
     /// <summary>The tint of the portrait of a product not owned: a dim shape that owning lights up.</summary>
     static readonly Color SahipsizTon = Color.FromHex("#5A6478");
     static readonly Color Zemin = Color.FromHex("#3B4A6B");
+    static readonly Color DenemeRengi = Color.White;
 
     public static Urun Kur(string kalanAnahtari, Skinler skin, Transform parent, Vector2 konum, Market market)
     {
         var tile = Kutu(SkinIsimleri.Isim(skin), parent, new Vector2(0.5f, 1f), konum, new Vector2(Kenar, Kenar), new Vector2(0.5f, 0.5f));
         var zemin = Resim(tile, Zemin, 36);
         zemin.RaycastTarget = true;
-        var resim = Resim(Kutu("Resim", tile.Transform, Orta, Vector2.Zero, new Vector2(Kenar - 20, Kenar - 20)), SahipsizTon, 0, SkinResimleri.Resim(skin));
+        var resim = Resim(Kutu("Resim", tile.Transform, Orta, Vector2.Zero, new Vector2(ResimKenari, ResimKenari)), SahipsizTon, 0, SkinResimleri.Resim(skin));
         resim.PreserveAspect = true;
         var cerceve = Kutu("Cerceve", tile.Transform, Orta, Vector2.Zero, new Vector2(Kenar + 24, Kenar + 24));
         Resim(cerceve, Color.White, 0, MarketGorselleri.Cerceve).Enabled = false;
         MarketKlipleri.Oynatici(cerceve.GameObject, false, MarketKlipleri.UrunSpawn());
+        var deneme = DenemeCercevesi(tile.Transform);
         MarketKlipleri.Oynatici(tile.GameObject, false, MarketKlipleri.UrunSpawn());
 
         var urun = tile.GameObject.AddComponent<Urun>();
@@ -40,9 +45,24 @@ public static class UrunButonu
         urun.resim = resim.Sprite!;
         urun.barResim = SkinResimleri.Siluet(skin);
         urun.cerceve = cerceve.GameObject;
+        urun.denemeCercevesi = deneme;
         urun.market = market;
         urun.kalanUrunAdi = kalanAnahtari;
         return urun;
+    }
+
+    /// <summary>The tried-on frame: four white bars just inside the tile's edge, thinner than the gold in-use frame
+    /// and of another colour, so a tile tried on never reads as the one worn; hidden.</summary>
+    static GameObject DenemeCercevesi(Transform tile)
+    {
+        var cerceve = Kapla("DenemeCercevesi", tile);
+        const float kalinlik = 10f, ic = Kenar - 8f;
+        Resim(Kutu("Ust", cerceve.Transform, UstOrta, new Vector2(0, -4), new Vector2(ic, kalinlik)), DenemeRengi, kalinlik / 2);
+        Resim(Kutu("Alt", cerceve.Transform, AltOrta, new Vector2(0, 4), new Vector2(ic, kalinlik)), DenemeRengi, kalinlik / 2);
+        Resim(Kutu("Sol", cerceve.Transform, new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(kalinlik, ic)), DenemeRengi, kalinlik / 2);
+        Resim(Kutu("Sag", cerceve.Transform, new Vector2(1, 0.5f), new Vector2(-4, 0), new Vector2(kalinlik, ic)), DenemeRengi, kalinlik / 2);
+        cerceve.GameObject.SetActive(false);
+        return cerceve.GameObject;
     }
 
     /// <summary>The lock band across an epic tile (it cannot be tapped until its ad offer opens) and its ad button,

@@ -3,7 +3,7 @@ using Mizrak.Engine;
 namespace Mizrak.Game.Content.SkinSablonlari;
 
 /// <summary>On the portrait studio's root: photographs the skins in the runtime's second frame (see
-/// <see cref="PortreCekimi.IkinciKarede"/>).</summary>
+/// <see cref="PortreCekimi.IkinciKarede"/>), at the size the screen shows them.</summary>
 public sealed class PortreZamani : Behaviour
 {
     internal PortreStudyosu studyo = null!;
@@ -12,6 +12,7 @@ public sealed class PortreZamani : Behaviour
     {
         // Counted from the runtime's start, not the scene's: a scene reloaded during the first frame waits no longer.
         if (Runtime.Time.FrameCount <= 1) return;
+        SkinResimleri.Boyutla(PortreCekimi.KenarIcin(OyunKontrol.EkranOraniHesapla(Runtime.Screen.Width, Runtime.Screen.Height)));
         PortreCekimi.Fotografla(studyo);
         Enabled = false;
     }
