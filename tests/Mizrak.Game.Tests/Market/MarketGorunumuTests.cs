@@ -86,6 +86,14 @@ public sealed class MarketGorunumuTests
     public void ARefusedRandomBuyShakesItsPriceInRedWhenTheMoneyFallsShortOrTheButtonWhenNothingIsLeft(int para, int kalan, bool fiyatSallanir)
     {
         var kayit = MarketOyunu.Kayit(para);
+        // The counter of what is left must agree with what is owned, or the start repairs it.
+        int sahipsiz = MarketUrunleri.Common.Count(s => kayit.GetInt(SkinIsimleri.Isim(s)) == 0);
+        foreach (var skin in MarketUrunleri.Common)
+            if (sahipsiz > kalan && kayit.GetInt(SkinIsimleri.Isim(skin)) == 0)
+            {
+                kayit.SetInt(SkinIsimleri.Isim(skin), 1);
+                sahipsiz--;
+            }
         kayit.SetInt(KayitAnahtarlari.KalanCommon, kalan);
         var oyun = new OyunTestHost(kayit).Baslat();
         oyun.MarketiAc();
