@@ -11,6 +11,7 @@ public static class Benchmarks
         new Game.JackpotFrameBenchmark(),
         new Game.SceneReloadBenchmark(),
         new Game.LevelFrameBenchmark(),
+        new Game.LevelScaleBenchmark(),
         new Game.SoakBenchmark(),
         new Game.BalanceBenchmark(),
         new Drawing.WindowDrawBenchmark(),

@@ -25,15 +25,16 @@ internal sealed class LevelFrames
     public int SteadyCount => steady.Count(s => s);
 
     /// <summary>Plays the levels (seeds 1 to 4, level 3, <paramref name="bots"/> bots) and records their frames; with
-    /// <paramref name="drawList"/>, each frame also builds the draw list a window would draw.</summary>
-    public static LevelFrames Play(int? bots = null, bool drawList = false)
+    /// <paramref name="drawList"/>, each frame also builds the draw list a window would draw; with a
+    /// <paramref name="spread"/> above 1, the arena is widened by that factor before the added bots are set.</summary>
+    public static LevelFrames Play(int? bots = null, bool drawList = false, float spread = 1f)
     {
         var frames = new LevelFrames();
-        for (int seed = 1; seed <= Seeds; seed++) frames.PlayLevel(seed, bots ?? BolumUretim.BotAdedi(Level), drawList);
+        for (int seed = 1; seed <= Seeds; seed++) frames.PlayLevel(seed, bots ?? BolumUretim.BotAdedi(Level), drawList, spread);
         return frames;
     }
 
-    void PlayLevel(int seed, int bots, bool drawList)
+    void PlayLevel(int seed, int bots, bool drawList, float spread)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(KayitAnahtarlari.Level, Level);
@@ -51,7 +52,7 @@ internal sealed class LevelFrames
             if (runtime.Scene.LoadCount != crowded && !OyunKontrol.oyunda)
             {
                 crowded = runtime.Scene.LoadCount;
-                ExtraBots.Place(runtime, bots - OyunKontrol.dusmanAdet);
+                ExtraBots.Place(runtime, bots - OyunKontrol.dusmanAdet, spread);
             }
         }
         var scene = runtime.Scene;
