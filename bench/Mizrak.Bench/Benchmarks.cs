@@ -16,6 +16,7 @@ public static class Benchmarks
         new Game.BalanceBenchmark(),
         new Drawing.WindowDrawBenchmark(),
         new Drawing.WindowLevelBenchmark(),
+        new Drawing.WindowRawBenchmark(),
         new Drawing.PortraitStartupBenchmark(),
         new Drawing.WindowStartupBenchmark(),
         new Physics.PhysicsStepBenchmark(),
