@@ -12,6 +12,7 @@ public static class Benchmarks
         new Game.SceneReloadBenchmark(),
         new Game.LevelFrameBenchmark(),
         new Game.LevelScaleBenchmark(),
+        new Game.AutoplayHourBenchmark(),
         new Game.SoakBenchmark(),
         new Game.BalanceBenchmark(),
         new Drawing.WindowDrawBenchmark(),
