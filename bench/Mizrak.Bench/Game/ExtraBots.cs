@@ -7,16 +7,22 @@ namespace Mizrak.Bench.Game;
 /// <summary>
 /// Crowds a generated level beyond the game's own bot counts: more bots from the generator's bot template, set on the
 /// cells halfway between the generator's grid cells (so clear of everything it placed), in a seeded random order, and
-/// counted by the controller as the level's own.
+/// counted by the controller as the level's own. With a <c>spread</c> above 1 the arena is first widened by that factor
+/// (floor, bumpers and walls, in the ground plane) and the bots are set over the whole wider disc.
 /// </summary>
 internal static class ExtraBots
 {
-    public static void Place(Runtime runtime, int count)
+    public static void Place(Runtime runtime, int count, float spread = 1f)
     {
         if (count <= 0) return;
         var ok = OyunKontrol.ok;
         var generator = ok.bolumUretim ?? throw new InvalidOperationException("The scene has no level generator.");
-        var free = FreeCells(generator.uretimDairesiCapi);
+        if (spread != 1f)
+        {
+            var arena = runtime.Scene.Find("Arena") ?? throw new InvalidOperationException("The scene has no arena.");
+            arena.Transform.LocalScale = new Vector3(spread, 1f, spread);
+        }
+        var free = FreeCells((int)(generator.uretimDairesiCapi * spread));
         if (free.Count < count) throw new InvalidOperationException($"Only {free.Count} free cells for {count} more bots.");
         var random = new Random(runtime.Random.Range(0, int.MaxValue));
         random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(free));

@@ -4,7 +4,8 @@ using Mizrak.Engine.Hosting;
 namespace Mizrak.Bench.Game;
 
 /// <summary>
-/// A level of 18 bots at full play, headless: the cost of one 1/60 s frame with its physics steps, and what a frame
+/// A level of 18 bots at full play, headless (no draw list is built, as in the game's headless runs; one more figure
+/// gives the settled frame with the draw list a window builds): the cost of one 1/60 s frame with its physics steps, and what a frame
 /// allocates; then the same level crowded with 36 and 72 bots, whose frame times show how the cost grows with the
 /// number of characters. The levels are played twice and the second play is measured: in the first the .NET runtime
 /// compiles the code (its median is reported as the first-play figure); as it still re-optimises hot code in the second,
@@ -36,6 +37,8 @@ public sealed class LevelFrameBenchmark : IBenchmark
         compiled = JitInfo.GetCompiledMethodCount();
         var settled = LevelFrames.Play();
         long compiledInSettled = JitInfo.GetCompiledMethodCount() - compiled;
+        LevelFrames.Play(drawList: true);
+        var drawn = LevelFrames.Play(drawList: true);
         var figures = new List<Figure>
         {
             new("frames measured", f.Count, "frames"),
@@ -46,6 +49,7 @@ public sealed class LevelFrameBenchmark : IBenchmark
             new("methods compiled in the second play", compiledInSecond, "methods"),
             new($"median frame, settled ({SettlingPlays + 3}th play)", settled.FrameTime(0.5), "ms"),
             new("methods compiled in the settled play", compiledInSettled, "methods"),
+            new("median frame, settled, building the window's draw list", drawn.FrameTime(0.5), "ms"),
             new("allocated per frame", f.MeanBytes(steadyOnly: false), "bytes"),
             new("median allocated per frame", f.MedianBytes(steadyOnly: false), "bytes"),
             new("frames that allocate", f.AllocatingShare(steadyOnly: false) * 100, "%"),

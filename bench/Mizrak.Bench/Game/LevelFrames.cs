@@ -9,7 +9,8 @@ namespace Mizrak.Bench.Game;
 
 /// <summary>The frames of four levels played by the autoplay pilot, of 18 bots or, with bots added before the start, more:
 /// each frame's time and allocated bytes, and whether it was steady (no bot died and no object was made in it, nor since
-/// the last physics step before it).</summary>
+/// the last physics step before it). Played as the headless game plays them, with no draw list, unless asked to build
+/// the window's draw list as well.</summary>
 internal sealed class LevelFrames
 {
     const int WarmUpFrames = 120, MeasuredFrames = 1200, Seeds = 4, Level = 3;
@@ -23,21 +24,23 @@ internal sealed class LevelFrames
 
     public int SteadyCount => steady.Count(s => s);
 
-    /// <summary>Plays the levels (seeds 1 to 4, level 3, <paramref name="bots"/> bots) and records their frames.</summary>
-    public static LevelFrames Play(int? bots = null)
+    /// <summary>Plays the levels (seeds 1 to 4, level 3, <paramref name="bots"/> bots) and records their frames; with
+    /// <paramref name="drawList"/>, each frame also builds the draw list a window would draw; with a
+    /// <paramref name="spread"/> above 1, the arena is widened by that factor before the added bots are set.</summary>
+    public static LevelFrames Play(int? bots = null, bool drawList = false, float spread = 1f)
     {
         var frames = new LevelFrames();
-        for (int seed = 1; seed <= Seeds; seed++) frames.PlayLevel(seed, bots ?? BolumUretim.BotAdedi(Level));
+        for (int seed = 1; seed <= Seeds; seed++) frames.PlayLevel(seed, bots ?? BolumUretim.BotAdedi(Level), drawList, spread);
         return frames;
     }
 
-    void PlayLevel(int seed, int bots)
+    void PlayLevel(int seed, int bots, bool drawList, float spread)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(KayitAnahtarlari.Level, Level);
         prefs.SetInt(KayitAnahtarlari.Titresim, 0);
         var runtime = new Runtime(new RuntimeOptions { Seed = seed, Preferences = prefs });
-        runtime.AddSystem(RuntimePhase.Draw, new SceneDrawSystem());
+        if (drawList) runtime.AddSystem(RuntimePhase.Draw, new SceneDrawSystem());
         GameSetup.Install(runtime);
         var pilot = new OtoPilot(runtime);
         int crowded = -1;
@@ -49,7 +52,7 @@ internal sealed class LevelFrames
             if (runtime.Scene.LoadCount != crowded && !OyunKontrol.oyunda)
             {
                 crowded = runtime.Scene.LoadCount;
-                ExtraBots.Place(runtime, bots - OyunKontrol.dusmanAdet);
+                ExtraBots.Place(runtime, bots - OyunKontrol.dusmanAdet, spread);
             }
         }
         var scene = runtime.Scene;

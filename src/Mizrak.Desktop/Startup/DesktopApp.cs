@@ -107,19 +107,18 @@ internal static class DesktopApp
             var runtime = Create(options, dataDir, log);
             install(runtime);
             clock.Mark("runtime created");
-            // After the game's own systems, so the haptic glow is drawn over its UI.
             var haptics = new DesktopHaptics(runtime);
             runtime.Services.Set<ITitresim>(haptics);
-            runtime.AddSystem(RuntimePhase.Draw, haptics);
+            // After the game's own systems, so the haptic glow is drawn over its UI; headless, nothing is drawn.
+            if (!options.Headless) runtime.AddSystem(RuntimePhase.Draw, haptics);
             // A headless run never opens the sound card.
             using var sound = options.Headless ? null : DesktopSound.Install(runtime, log.Report, DesktopSound.OpenDefaultDevice);
             clock.Mark("sound ready");
             LocalAdNetwork.Install(runtime, options.Ads, ads.Settings, runtime.Random.Seed);
             using var analytics = JsonLinesAnalytics.Install(runtime, dataDir, log.Report);
             clock.Mark("ads and analytics ready");
-            var drawList = runtime.GetSystem<SceneDrawSystem>()!.DrawList;
             var pilot = options.Autoplay ? new OtoPilot(runtime) : null;
-            return options.Headless ? HeadlessLoop.Run(runtime, options.Frames, pilot) : WindowLoop.Run(runtime, drawList, options, pilot,
+            return options.Headless ? HeadlessLoop.Run(runtime, options.Frames, pilot) : WindowLoop.Run(runtime, runtime.GetSystem<SceneDrawSystem>()!.DrawList, options, pilot,
                 memory: windowMemory, fullscreen: remembered?.Fullscreen == true, startup: clock.Mark, firstFrameWhileOpening: true);
         }
         catch (Exception e)
@@ -160,7 +159,7 @@ internal static class DesktopApp
         finally { RaylibTrace.SendTo(null); }
     }
 
-    static Runtime Create(DesktopOptions options, string dataDir, GameLog log)
+    internal static Runtime Create(DesktopOptions options, string dataDir, GameLog log)
     {
         var runtime = new Runtime(new RuntimeOptions
         {
@@ -173,7 +172,8 @@ internal static class DesktopApp
         // Warnings about the game's content stay on the console as well; debug lines go to the log file only.
         runtime.LogEntryWritten += log.Write;
         // The draw list comes first in the draw phase: the UI systems the game adds later append their items to it.
-        if (runtime.GetSystem<SceneDrawSystem>() == null) runtime.AddSystem(RuntimePhase.Draw, new SceneDrawSystem());
+        // A headless run draws nothing, so it builds no draw list either: the walk was about a third of its frame.
+        if (!options.Headless && runtime.GetSystem<SceneDrawSystem>() == null) runtime.AddSystem(RuntimePhase.Draw, new SceneDrawSystem());
         return runtime;
     }
 }

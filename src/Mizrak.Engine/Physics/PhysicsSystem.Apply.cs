@@ -132,8 +132,9 @@ public sealed partial class PhysicsSystem
             if (c.Shape != null) Relayer(c.Shape, ContactLayer(c));
             else if (WantsShape(c) && (c.Attached == null || c.Attached.Body != null)) AddShape(c);
         }
+        // Only where shapes or motion changed: working the mass out again from the same shapes gives the same figures.
         foreach (var b in bodies)
-            if (b.Body != null) b.ApplyMass();
+            if (b.Body != null && b.MassStale) b.ApplyMass();
         foreach (var j in joints)
         {
             if (!j.WantsConnection || j.IsConnected) continue;
@@ -170,6 +171,7 @@ public sealed partial class PhysicsSystem
         body.Orientation = PhysicsMath.ToJitter(t.Rotation);
         if (!b.IsKinematic) b.StartMoving(body, fresh: true);
         b.Body = body;
+        b.MassStale = true;
         b.SyncPosition = t.Position;
         b.SyncRotation = t.Rotation;
     }
@@ -180,6 +182,7 @@ public sealed partial class PhysicsSystem
         var wanted = b.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (body.MotionType == wanted) return;
         body.MotionType = wanted;
+        b.MassStale = true;
         if (!b.IsKinematic) b.StartMoving(body, fresh: false);
         // Switching never moves the body: it starts from where its transform is.
         var t = b.Transform;
@@ -213,6 +216,7 @@ public sealed partial class PhysicsSystem
             Owner = owner,
         };
         host.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        if (owner != null) owner.MassStale = true;
         c.Shape = shape;
         c.Fit = fit;
     }
@@ -225,7 +229,11 @@ public sealed partial class PhysicsSystem
             world.Remove(c.StaticBody);
             c.StaticBody = null;
         }
-        else shape.RigidBody?.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        else
+        {
+            shape.RigidBody?.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            if (shape.Owner != null) shape.Owner.MassStale = true;
+        }
         c.Shape = null;
         c.FitSource = default;
     }

@@ -28,6 +28,9 @@ public sealed class Rigidbody : Component
     internal List<Joint>? Joints;
     internal bool WantsWorld;
     internal bool HasContactShape;
+    /// <summary>The Jitter body's mass and inertia are no longer what its shapes and <see cref="Mass"/> give: it was made,
+    /// changed its motion or gained or lost a shape since they were last worked out.</summary>
+    internal bool MassStale;
     /// <summary>A script set a velocity while the body was kinematic: it starts with that one when it turns dynamic.</summary>
     internal bool VelocityPending;
 
@@ -142,7 +145,11 @@ public sealed class Rigidbody : Component
     /// <summary>The layer that decides the body's contacts: its object's layer.</summary>
     internal int Layer => GameObject.Layer;
 
-    internal void ApplyMass() => Body!.SetMassInertia(mass);
+    internal void ApplyMass()
+    {
+        Body!.SetMassInertia(mass);
+        MassStale = false;
+    }
 
     /// <summary>Copies the settings into a freshly created Jitter body.</summary>
     internal void ApplySettings(RigidBody body)
@@ -215,6 +222,7 @@ public sealed class Rigidbody : Component
         Joints = null;
         WantsWorld = false;
         HasContactShape = false;
+        MassStale = false;
         VelocityPending = false;
     }
 }

@@ -2,7 +2,7 @@ namespace Mizrak.Engine.Physics;
 
 /// <summary>Two colliders that overlap, the one registered first as <see cref="A"/>. Pairs sort by the registration order
 /// of their colliders, which makes the order of trigger messages repeatable.</summary>
-internal readonly struct TriggerPair : IComparable<TriggerPair>
+internal readonly struct TriggerPair
 {
     public TriggerPair(Collider a, Collider b)
     {
@@ -15,8 +15,6 @@ internal readonly struct TriggerPair : IComparable<TriggerPair>
     public readonly ulong Key;
     public readonly Collider A;
     public readonly Collider B;
-
-    public int CompareTo(TriggerPair other) => Key.CompareTo(other.Key);
 }
 
 /// <summary>What happened to a pair this step.</summary>

@@ -52,6 +52,13 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
     List<TriggerPair> current = new(PairRoom);
     List<TriggerPair> previous = new(PairRoom);
     readonly List<TriggerEvent> events = new(PairRoom);
+    /// <summary>The room the pair sort works in: the pairs in key order, their keys and places, and a spare of each.</summary>
+    List<TriggerPair> sorted = new(PairRoom);
+    ulong[] keys = new ulong[PairRoom];
+    int[] places = new int[PairRoom];
+    ulong[] spareKeys = new ulong[PairRoom];
+    int[] sparePlaces = new int[PairRoom];
+    readonly int[] byteCounts = new int[256];
     int triggerCount;
 
     /// <summary>Colliders taking part in the trigger work.</summary>
@@ -86,11 +93,69 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
         current.Clear();
         stepCount++;
         if (triggerCount > 0) FindPairs(members.Count, listeners);
-        CollectionsMarshal.AsSpan(current).Sort();
+        SortCurrent();
         Diff();
         (previous, current) = (current, previous);
         try { Deliver(); }
         finally { events.Clear(); }
+    }
+
+    /// <summary>Puts this step's pairs in key order: their keys and places are sorted by a radix sort over the bytes in
+    /// which the keys differ (two or three for the ids of one level), then the pairs copied once in that order. Moving
+    /// the pairs themselves, which hold references, in a comparison sort cost about four times more, and a crowd makes
+    /// thousands of pairs a step. Keys are unique, so the order is the one any sort gives.</summary>
+    void SortCurrent()
+    {
+        int n = current.Count;
+        if (keys.Length < n)
+        {
+            int room = Math.Max(n, keys.Length * 2);
+            keys = new ulong[room];
+            places = new int[room];
+            spareKeys = new ulong[room];
+            sparePlaces = new int[room];
+        }
+        var pairs = CollectionsMarshal.AsSpan(current);
+        ulong all = 0, common = ulong.MaxValue;
+        for (int i = 0; i < n; i++)
+        {
+            ulong key = pairs[i].Key;
+            keys[i] = key;
+            places[i] = i;
+            all |= key;
+            common &= key;
+        }
+        ulong differing = all ^ common;
+        for (int shift = 0; shift < 64; shift += 8)
+        {
+            if (((differing >> shift) & 0xFF) == 0) continue;
+            SortByte(shift, n);
+            (keys, spareKeys) = (spareKeys, keys);
+            (places, sparePlaces) = (sparePlaces, places);
+        }
+        sorted.Clear();
+        for (int i = 0; i < n; i++) sorted.Add(pairs[places[i]]);
+        (current, sorted) = (sorted, current);
+    }
+
+    /// <summary>One stable counting pass of the radix sort on the byte at <paramref name="shift"/>, into the spares.</summary>
+    void SortByte(int shift, int n)
+    {
+        Array.Clear(byteCounts);
+        for (int i = 0; i < n; i++) byteCounts[(int)(keys[i] >> shift) & 0xFF]++;
+        int start = 0;
+        for (int b = 0; b < byteCounts.Length; b++)
+        {
+            int count = byteCounts[b];
+            byteCounts[b] = start;
+            start += count;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            int to = byteCounts[(int)(keys[i] >> shift) & 0xFF]++;
+            spareKeys[to] = keys[i];
+            sparePlaces[to] = places[i];
+        }
     }
 
     /// <summary>The layers, one bit each, of the members a collider may be paired with.</summary>

@@ -1,6 +1,5 @@
 using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
-using Mizrak.Engine.Rendering;
 using Mizrak.Engine.Storage;
 
 namespace Mizrak.Game;
@@ -49,7 +48,6 @@ public static class Dayaniklilik
         Action<SoakBolumu>? bolumBitti = null)
     {
         var runtime = new Runtime(new RuntimeOptions { Seed = seed, Preferences = kayit });
-        runtime.AddSystem(RuntimePhase.Draw, new SceneDrawSystem());
         GameSetup.Install(runtime);
         kuruldu?.Invoke(runtime);
         var pilot = new OtoPilot(runtime);

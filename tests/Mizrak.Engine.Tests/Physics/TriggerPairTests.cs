@@ -114,4 +114,40 @@ public sealed class TriggerPairTests
 
         Assert.Equal(["Enter:T4", "Enter:T-4", "Enter:T0", "Enter:T2"], journal);
     }
+
+    /// <summary>Hundreds of colliders in a shuffled field, with the listening sensors made among them: the search finds
+    /// the pairs cell by cell, and their keys differ in several bytes on both sides, yet each sensor still hears the
+    /// boxes it overlaps in the order they were made.</summary>
+    [Fact]
+    public void Messages_AmongHundredsOfColliders_StillFollowTheCreationOrder()
+    {
+        const int Side = 24;
+        var random = new Random(7);
+        var cells = Enumerable.Range(0, Side * Side).ToArray();
+        random.Shuffle(cells);
+        var made = new List<string>();
+        var journals = new List<List<string>>();
+        PhysicsScene.Load(scene =>
+        {
+            for (int i = 0; i < cells.Length; i++)
+            {
+                if (i % 200 == 100)
+                {
+                    var sensor = PhysicsScene.Box(scene, $"S{i}", Vector3.Zero, new Vector3(3 * Side, 1, 3 * Side), Holder.Kinematic, trigger: true);
+                    var log = sensor.AddComponent<TriggerLog>();
+                    log.Journal = new List<string>();
+                    journals.Add(log.Journal);
+                    made.Add(sensor.Name);
+                }
+                var at = new Vector3(cells[i] % Side - Side / 2f, 0, cells[i] / Side - Side / 2f) * 2f;
+                made.Add(PhysicsScene.Box(scene, $"T{i}", at, Vector3.One, Holder.Static).Name);
+            }
+        });
+
+        for (int s = 0; s < journals.Count; s++)
+        {
+            string self = made.Where(n => n.StartsWith('S')).ElementAt(s);
+            Assert.Equal(made.Where(n => n != self).Select(n => "Enter:" + n), journals[s]);
+        }
+    }
 }
