@@ -1,4 +1,5 @@
 using Mizrak.Desktop.CommandLine;
+using Mizrak.Desktop.Input;
 using Mizrak.Desktop.Loop;
 using Mizrak.Desktop.Services;
 using Mizrak.Desktop.Services.Ads;
@@ -41,6 +42,16 @@ internal static class DesktopApp
             Console.Out.Write(CommandLineParser.Usage());
             return Ok;
         }
+        InputScript? script = null;
+        if (options.InputScript != null)
+        {
+            (script, string? error) = InputScript.Load(options.InputScript);
+            if (error != null)
+            {
+                Console.Error.WriteLine($"{CommandLineParser.ProgramName}: --input-script: {error}");
+                return CannotStart;
+            }
+        }
 
         string? dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         if (dataDir == null)
@@ -60,10 +71,10 @@ internal static class DesktopApp
         if (problem != null)
             log.Report($"{CommandLineParser.ProgramName}: cannot create the data folder '{dataDir}' ({problem}); progress will be kept in memory until it can be saved");
         log.Report($"data folder: {dataDir}");
-        return Play(options, dataDir, log, install, clock);
+        return Play(options, script, dataDir, log, install, clock);
     }
 
-    static int Play(DesktopOptions options, string dataDir, GameLog log, Action<Runtime> install, StartupClock clock)
+    static int Play(DesktopOptions options, InputScript? script, string dataDir, GameLog log, Action<Runtime> install, StartupClock clock)
     {
         if (!options.Headless && !DisplayProbe.CanOpenWindow())
         {
@@ -97,8 +108,8 @@ internal static class DesktopApp
             using var analytics = JsonLinesAnalytics.Install(runtime, dataDir, log.Report);
             clock.Mark("ads and analytics ready");
             var drawList = runtime.GetSystem<SceneDrawSystem>()!.DrawList;
-            var pilot = options.Autoplay ? new OtoPilot(runtime) : null;
-            return options.Headless ? HeadlessLoop.Run(runtime, options.Frames, pilot) : WindowLoop.Run(runtime, drawList, options, pilot,
+            IGivenInput? given = options.Autoplay ? new PilotInput(new OtoPilot(runtime)) : script != null ? new ScriptInput(script, runtime) : null;
+            return options.Headless ? HeadlessLoop.Run(runtime, options.Frames, given) : WindowLoop.Run(runtime, drawList, options, given,
                 memory: windowMemory, fullscreen: remembered?.Fullscreen == true, startup: clock.Mark, firstFrameWhileOpening: true);
         }
         catch (Exception e)
@@ -132,7 +143,9 @@ internal static class DesktopApp
             Seed = options.Seed ?? Environment.TickCount,
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
-            Clock = options.Headless ? ClockMode.GameTime : ClockMode.Real,
+            // A person's cooldowns pass with the wall clock; a run whose input the program gives (headless, the pilot,
+            // a script) follows game time, so that a seeded run repeats in the window as headless.
+            Clock = options.Headless || options.Autoplay || options.InputScript != null ? ClockMode.GameTime : ClockMode.Real,
             Preferences = new FilePreferenceStore(dataDir, log.Report),
         });
         // Warnings about the game's content stay on the console as well; debug lines go to the log file only.
