@@ -104,7 +104,8 @@ internal static class WindowLoop
             {
                 double built = firstFrame.Join();
                 startup?.Invoke($"first frame updated (the scene built on a worker in {built:0} ms while the window opened)");
-                // Laid out for the size asked for; a window that opened at another size gets its layout before it is shown.
+                // Laid out for the size asked for; a window that opened at another size gets its layout before it is shown,
+                // in a frame of no time more than a headless run has (the window manager chose the size, not the game).
                 if (runtime.Screen.Width != width || runtime.Screen.Height != height)
                 {
                     runtime.Screen.Resize(width, height);

@@ -52,6 +52,46 @@ public sealed class GameWindowTests
     }
 
     [Fact]
+    public void The_joystick_held_and_dragged_with_the_pointer_steers_the_character()
+    {
+        using var temp = new TempFolder();
+        string data = temp.File("data");
+        Directory.CreateDirectory(data);
+        // The first level's six bots on the wide arena rarely cross the player's path while it is steered.
+        File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"Level\": 1, \"Para\": 0, \"Titresim\": 0}");
+        string events = Path.Combine(data, "analytics.jsonl");
+        using var game = GameProcess.LaunchGame("--data-dir", data, "--seed", "2", "--size", "540x960", "--frames", "36000");
+
+        game.WaitForFirstFrame();
+        var (x, y) = StartScreen.ControlPoint(540, 960);
+        game.Click(x, y);
+        game.WaitUntil(() => EventLog.Find(events, "level_start") != null, "level start after the click on the start control");
+        // The camera follows the player, so the arena slides opposite to the run: left while it runs right, right
+        // while it runs left. The player sets off toward the camera (the arena slides up); once it does, the camera
+        // has settled behind it. A held button dragged across the window is the path the joystick takes.
+        game.WaitUntil(() => Sliding(game, 0, -1), "the arena sliding up while the player runs toward the camera", 30);
+        const int cx = 270, cy = 640;
+        game.Press(cx, cy);
+        game.MoveTo(cx + 80, cy);
+        game.WaitUntil(() => Sliding(game, -1, 0), "the arena sliding left while the joystick is dragged right", 30);
+        game.MoveTo(cx - 80, cy);
+        game.WaitUntil(() => Sliding(game, 1, 0), "the arena sliding right while the joystick is dragged left", 30);
+        game.Release();
+        game.Stop();
+
+        Assert.Equal(0, game.WaitForExit());
+    }
+
+    /// <summary>True when the arena slides mostly along (<paramref name="x"/>, <paramref name="y"/>) (window
+    /// directions, y down) between two captures.</summary>
+    static bool Sliding(GameProcess game, int x, int y)
+    {
+        var (mx, my) = WorldMotion.Between(game.Capture(), game.Capture());
+        int along = mx * x + my * y, across = Math.Abs(mx * y - my * x);
+        return along > 5 && along > across;
+    }
+
+    [Fact]
     public void A_resized_window_is_drawn_at_its_new_size()
     {
         using var temp = new TempFolder();
