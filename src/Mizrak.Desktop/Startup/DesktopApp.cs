@@ -15,8 +15,8 @@ namespace Mizrak.Desktop.Startup;
 
 /// <summary>
 /// The desktop program from command line to exit status: 0 when the run ended normally, 1 when it stopped on an
-/// error (or the screenshot could not be saved), 2 when it could not start (bad command line, no data folder, no
-/// display). Once the data folder is known, everything reported goes through one <see cref="GameLog"/>: to standard
+/// error (or the screenshot could not be saved), 2 when it could not start (bad command line, an input script that
+/// cannot be used, no data folder, no display). Once the data folder is known, everything reported goes through one <see cref="GameLog"/>: to standard
 /// error and to <c>mizrak.log</c> in the data folder.
 /// </summary>
 internal static class DesktopApp

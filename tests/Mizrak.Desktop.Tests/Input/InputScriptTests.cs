@@ -92,9 +92,11 @@ public sealed class InputScriptTests
     }
 
     [Fact]
-    public void A_script_file_that_is_missing_a_folder_or_not_text_is_refused_with_its_path()
+    public void A_script_file_that_is_missing_a_folder_a_named_pipe_or_not_text_is_refused_with_its_path()
     {
         using var temp = new TempFolder();
+        string pipe = temp.File("pipe");
+        SpecialFiles.NamedPipe(pipe);
         string bytes = temp.File("bytes.txt");
         File.WriteAllBytes(bytes, [0x31, 0x20, 0xFF, 0xFE]);
         string good = temp.File("good.txt");
@@ -104,6 +106,8 @@ public sealed class InputScriptTests
 
         Assert.Equal($"there is no file '{temp.File("none.txt")}'", InputScript.Load(temp.File("none.txt")).Error);
         Assert.StartsWith($"cannot read '{temp.Path}' because it is a folder", InputScript.Load(temp.Path).Error);
+        // Opening a pipe for reading would wait for a writer: it is refused without being opened.
+        Assert.Equal($"cannot read '{pipe}' because it is a named pipe, not a regular file", InputScript.Load(pipe).Error);
         Assert.Equal($"'{bytes}' is not UTF-8 text", InputScript.Load(bytes).Error);
         Assert.Equal($"{bad}: line 2: 'kick' is not a step (press, move, release, click, key, hold, up)", InputScript.Load(bad).Error);
         Assert.Equal((true, null), (InputScript.Load(good).Script != null, InputScript.Load(good).Error));

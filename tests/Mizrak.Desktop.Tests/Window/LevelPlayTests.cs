@@ -28,13 +28,22 @@ public sealed class LevelPlayTests
             heading += Math.PI * 150 / 180;
             script.Move(frame, cx + (int)(80 * Math.Cos(heading)), cy + (int)(80 * Math.Sin(heading)));
         }
+        string steps = script.SaveIn(temp);
+        // The same seed and script headless, which plays the same game.
+        string headless = temp.File("headless");
+        Directory.CreateDirectory(headless);
+        File.Copy(Path.Combine(data, "prefs.json"), Path.Combine(headless, "prefs.json"));
         using var game = GameProcess.LaunchGame("--data-dir", data, "--seed", "2", "--size", $"{Width}x{Height}",
-            "--input-script", script.SaveIn(temp), "--frames", $"{frames}", "--screenshot", shot);
+            "--input-script", steps, "--frames", $"{frames}", "--screenshot", shot);
+        using var headlessGame = GameProcess.Launch(null, "--headless", "--data-dir", headless, "--seed", "2",
+            "--input-script", steps, "--frames", $"{frames}");
 
         int status = game.WaitForExit(FrameScript.Timeout(frames));
 
         Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
+        Assert.Equal(0, headlessGame.WaitForExit());
         string events = Path.Combine(data, "analytics.jsonl");
+        Assert.Equal(WithoutTimes(Path.Combine(headless, "analytics.jsonl")), WithoutTimes(events));
         Assert.Contains("\"parameters\":{\"level\":3}", EventLog.Find(events, "level_start"), StringComparison.Ordinal);
         Assert.Contains("\"parameters\":{\"level\":3,\"result\":\"lose\",\"time\":12,\"progress\":22}", EventLog.Find(events, "level_finish"), StringComparison.Ordinal);
         // The large green respawn button just under the middle of the screen.
@@ -43,4 +52,8 @@ public sealed class LevelPlayTests
         var picture = PngImage.Read(shot);
         Assert.True(StartScreen.IsControlColour(picture[bx, by]), $"no respawn button at ({bx}, {by}) in the last frame: {picture[bx, by]}");
     }
+
+    /// <summary>The events of a run without the moments of the game's clock, which starts at the wall clock.</summary>
+    static List<string> WithoutTimes(string path) =>
+        File.ReadLines(path).Select(line => System.Text.RegularExpressions.Regex.Replace(line, "\"time\":\"[^\"]*\",", "")).ToList();
 }
