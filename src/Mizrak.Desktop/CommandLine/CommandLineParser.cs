@@ -28,6 +28,8 @@ internal static class CommandLineParser
         new("--screenshot", "FILE", "save the last frame as a PNG file before quitting (needs a window)", (o, v) => o with { Screenshot = OptionValues.PngPath(v) }),
         new("--ads", "SETTINGS", $"the local ad network, as {AdNetworkSettings.Syntax} (default: {AdNetworkSettings.Default})", (o, v) => o with { Ads = AdNetworkSettings.Parse(v) }),
         OptionSpec.Flag("--autoplay", "a built-in pilot plays through the pointer: past the first level it spins the jackpot whenever it can and now and then shops in the skin market or looks at the world map, presses start, steers with the joystick and answers the end screens and the level-end bar", o => o with { Autoplay = true }),
+        new("--input-script", "FILE", "give the pointer and keys by frame number from FILE instead of the window's mouse and keyboard (one step a line: FRAME press|move|release|click X Y, or FRAME key|hold|up KEY)", (o, v) => o with { InputScript = OptionValues.Path(v) }),
+        OptionSpec.Flag("--real-frame-time", "step the game in a window by each frame's measured time instead of a fixed 1/60 s: it keeps its pace on a machine too slow for 60 frames a second, but a seeded run no longer repeats", o => o with { RealFrameTime = true }),
         new("--capture-skins", "DIR", "photograph the character in every skin into DIR (0.png to 27.png, made when missing) and quit, instead of playing (needs a window)", (o, v) => o with { CaptureSkins = OptionValues.Path(v) }),
         new("--write-icons", "DIR", $"write the game's icon as the packages need it ({IconFiles.PngName}, {IconFiles.IcoName}, {IconFiles.IcnsName}) into DIR and quit", (o, v) => o with { WriteIcons = OptionValues.Path(v) }),
         OptionSpec.Flag("--version", "print the game's version and exit", o => o with { Version = true }),
@@ -69,6 +71,14 @@ internal static class CommandLineParser
             return Fail("--capture-skins needs a window and cannot be used with --headless");
         if (options.CaptureSkins != null && options.Autoplay)
             return Fail("--capture-skins runs the photo studio instead of the game and cannot be used with --autoplay");
+        if (options.InputScript != null && options.Autoplay)
+            return Fail("--input-script and --autoplay both give the game its input and cannot be used together");
+        if (options.InputScript != null && options.CaptureSkins != null)
+            return Fail("--capture-skins runs the photo studio instead of the game and cannot be used with --input-script");
+        if (options.RealFrameTime && options.Headless)
+            return Fail("--real-frame-time is for a window and cannot be used with --headless");
+        if (options.RealFrameTime && options.InputScript != null)
+            return Fail("--input-script gives input by frame number, which needs the fixed frame time, and cannot be used with --real-frame-time");
         return new ParseResult(options, null);
     }
 

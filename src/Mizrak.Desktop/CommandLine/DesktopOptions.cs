@@ -22,6 +22,8 @@ internal sealed record DesktopOptions
     public string? Screenshot { get; init; }
     public AdNetworkSettings Ads { get; init; } = AdNetworkSettings.Default;
     public bool Autoplay { get; init; }
+    public string? InputScript { get; init; }
+    public bool RealFrameTime { get; init; }
     public string? CaptureSkins { get; init; }
     public string? WriteIcons { get; init; }
     public bool Help { get; init; }

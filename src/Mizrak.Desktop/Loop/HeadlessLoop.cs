@@ -1,6 +1,5 @@
 using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
-using Mizrak.Game;
 
 namespace Mizrak.Desktop.Loop;
 
@@ -8,15 +7,15 @@ namespace Mizrak.Desktop.Loop;
 internal static class HeadlessLoop
 {
     /// <summary>Runs <paramref name="frames"/> frames (all of them when null) or until an interrupt or terminate
-    /// signal or the game asks to quit; with a pilot, the pilot gives the input of every frame.</summary>
-    public static int Run(Runtime runtime, int? frames, OtoPilot? pilot)
+    /// signal or the game asks to quit; given input (the pilot's or a script's) is the input of every frame.</summary>
+    public static int Run(Runtime runtime, int? frames, IGivenInput? given)
     {
         var stats = new FrameStats();
         using var stop = new StopRequest();
         for (long frame = 0; (frames == null || frame < frames) && !stop.Requested && !runtime.QuitRequested; frame++)
         {
             long begin = FrameStats.Now;
-            pilot?.Adim();
+            given?.BeforeFrame(frame + 1);
             runtime.Frame(HeadlessHost.FrameTime);
             stats.Add(begin, FrameStats.Now, FrameStats.Now);
         }

@@ -3,16 +3,27 @@ using Mizrak.Desktop.Input;
 using Mizrak.Desktop.Rendering;
 using Mizrak.Desktop.Window;
 using Mizrak.Engine;
+using Mizrak.Engine.Hosting;
 using Mizrak.Engine.Rendering;
-using Mizrak.Game;
 using Raylib_cs;
 
 namespace Mizrak.Desktop.Loop;
 
-/// <summary>The game loop in a window: read the input, run the game's frame at the real frame time, draw its draw
-/// list; until the window is closed, the game asks to quit, the process is asked to stop, or the frame count is reached.
-/// While the window is open the runtime can render cameras into textures. F11 and Alt+Enter switch fullscreen; with a
-/// memory, the window's size and fullscreen state are saved when the loop ends.</summary>
+/// <summary>
+/// The game loop in a window: read the input, run the game's frame, draw its draw list; until the window is closed,
+/// the game asks to quit, the process is asked to stop, or the frame count is reached. While the window is open the
+/// runtime can render cameras into textures. F11 and Alt+Enter switch fullscreen; with a memory, the window's size and
+/// fullscreen state are saved when the loop ends.
+/// </summary>
+/// <remarks>
+/// Every drawn frame runs exactly one game frame of a fixed 1/60 s, as a headless run does, and the window library
+/// paces the frames to 60 a second by waiting out what is left of each. A frame that comes late is not made up for:
+/// the next one runs the same single step and waits as usual. So the game plays the same, frame for frame, however
+/// fast the machine is, and a seeded run with given input (the pilot, a script) plays the same game in the window and
+/// headless. On a machine that cannot draw 60 frames a second the game runs slower than the wall clock (at 45 frames a
+/// second, at three quarters of its speed) rather than in bigger steps. <c>--real-frame-time</c> steps the game by each
+/// frame's measured time instead, which keeps its pace on such a machine and gives up the repeatable run.
+/// </remarks>
 internal static class WindowLoop
 {
     public const string Title = "Mizrak";
@@ -22,7 +33,7 @@ internal static class WindowLoop
     // fullscreen: open in fullscreen, as it was left. startup: hears each phase up to the first frame on screen.
     // firstFrameWhileOpening: the first frame builds the scene and renders nothing into textures, so it runs on a
     // worker while the window opens (the game's scene takes its portraits in the second frame; a tool may not).
-    public static int Run(Runtime runtime, DrawList drawList, DesktopOptions options, OtoPilot? pilot, Func<bool>? finished = null,
+    public static int Run(Runtime runtime, DrawList drawList, DesktopOptions options, IGivenInput? given, Func<bool>? finished = null,
         WindowMemory? memory = null, bool fullscreen = false, Action<string>? startup = null, bool firstFrameWhileOpening = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -33,7 +44,7 @@ internal static class WindowLoop
         var rendering = RenderingServices.Of(runtime);
         var textures = new TextureRenderer();
         rendering.Backend = textures;
-        var firstFrame = firstFrameWhileOpening ? FirstFrame.Start(runtime, pilot) : null;
+        var firstFrame = firstFrameWhileOpening ? FirstFrame.Start(runtime, given, options.RealFrameTime ? 0f : HeadlessHost.FrameTime) : null;
         try
         {
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -52,7 +63,7 @@ internal static class WindowLoop
                 using var gpuTextures = textures;
                 textures.Attach(renderer.Scene);
                 startup?.Invoke("fonts and shaders loaded");
-                try { return Loop(runtime, drawList, options, renderer, pilot, finished, placement, startup, firstFrame); }
+                try { return Loop(runtime, drawList, options, renderer, given, finished, placement, startup, firstFrame); }
                 finally { memory?.Save(placement.State); }
             }
             finally { Raylib.CloseWindow(); }
@@ -65,14 +76,15 @@ internal static class WindowLoop
         }
     }
 
-    static int Loop(Runtime runtime, DrawList drawList, DesktopOptions options, FrameRenderer renderer, OtoPilot? pilot, Func<bool>? finished,
+    static int Loop(Runtime runtime, DrawList drawList, DesktopOptions options, FrameRenderer renderer, IGivenInput? given, Func<bool>? finished,
         WindowPlacement placement, Action<string>? startup, FirstFrame? firstFrame)
     {
         var stats = new FrameStats();
         bool fontsLoading = true;
         using var stop = new StopRequest();
-        // With the pilot playing, the pointer is the pilot's; the window's mouse is not read.
-        using var mouseAndKeys = pilot == null ? new InputForwarder(Console.Error.WriteLine) : null;
+        // With given input, the pointer and keys are the pilot's or the script's: the window's mouse, keyboard and
+        // focus are not read, so nothing another window does on the display reaches the game.
+        using var mouseAndKeys = given == null ? new InputForwarder(Console.Error.WriteLine) : null;
         // The runtime learns the window's size once its first frame is no longer running on a worker.
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         for (long frame = 1; ; frame++)
@@ -92,7 +104,8 @@ internal static class WindowLoop
             {
                 double built = firstFrame.Join();
                 startup?.Invoke($"first frame updated (the scene built on a worker in {built:0} ms while the window opened)");
-                // Laid out for the size asked for; a window that opened at another size gets its layout before it is shown.
+                // Laid out for the size asked for; a window that opened at another size gets its layout before it is shown,
+                // in a frame of no time more than a headless run has (the window manager chose the size, not the game).
                 if (runtime.Screen.Width != width || runtime.Screen.Height != height)
                 {
                     runtime.Screen.Resize(width, height);
@@ -102,13 +115,13 @@ internal static class WindowLoop
             else
             {
                 if (frame == 1) runtime.Screen.Resize(width, height);
-                if (pilot != null) pilot.Adim();
+                if (given != null) given.BeforeFrame(frame);
                 else
                 {
                     mouseAndKeys!.Read(runtime.Input, height);
                     if (mouseAndKeys.FullscreenToggled) placement.Toggle();
                 }
-                runtime.Frame(Raylib.GetFrameTime());
+                runtime.Frame(options.RealFrameTime ? Raylib.GetFrameTime() : HeadlessHost.FrameTime);
                 if (frame == 1) startup?.Invoke("first frame updated (the scene built)");
             }
             long updated = FrameStats.Now;

@@ -1,4 +1,5 @@
 using Mizrak.Desktop.CommandLine;
+using Mizrak.Desktop.Input;
 using Mizrak.Desktop.Loop;
 using Mizrak.Desktop.Services;
 using Mizrak.Desktop.Services.Ads;
@@ -14,8 +15,9 @@ namespace Mizrak.Desktop.Startup;
 
 /// <summary>
 /// The desktop program from command line to exit status: 0 when the run ended normally, 1 when it stopped on an
-/// error (or the screenshot could not be saved), 2 when it could not start (bad command line, no data folder, a data
-/// folder another running game holds, no display). Once the data folder is known, everything reported goes through one <see cref="GameLog"/>: to standard
+/// error (or the screenshot could not be saved), 2 when it could not start (bad command line, an input script that
+/// cannot be used, no data folder, a data folder another running game holds, no display). Once the data folder is
+/// known, everything reported goes through one <see cref="GameLog"/>: to standard
 /// error and to <c>mizrak.log</c> in the data folder.
 /// </summary>
 internal static class DesktopApp
@@ -47,6 +49,16 @@ internal static class DesktopApp
             return Ok;
         }
         if (options.WriteIcons != null) return WriteIcons(options.WriteIcons);
+        InputScript? script = null;
+        if (options.InputScript != null)
+        {
+            (script, string? error) = InputScript.Load(options.InputScript);
+            if (error != null)
+            {
+                Console.Error.WriteLine($"{CommandLineParser.ProgramName}: --input-script: {error}");
+                return CannotStart;
+            }
+        }
 
         var system = HostSystems.Current;
         string? dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable, system);
@@ -81,10 +93,10 @@ internal static class DesktopApp
         if (moved != null) log.Report(moved);
         log.Report($"data folder: {dataDir}");
         if (profileProblem != null) log.Report($"{CommandLineParser.ProgramName}: {profileProblem}");
-        return Play(options, dataDir, log, install, clock);
+        return Play(options, script, dataDir, log, install, clock);
     }
 
-    static int Play(DesktopOptions options, string dataDir, GameLog log, Action<Runtime> install, StartupClock clock)
+    static int Play(DesktopOptions options, InputScript? script, string dataDir, GameLog log, Action<Runtime> install, StartupClock clock)
     {
         if (!options.Headless && !DisplayProbe.CanOpenWindow())
         {
@@ -117,8 +129,8 @@ internal static class DesktopApp
             LocalAdNetwork.Install(runtime, options.Ads, ads.Settings, runtime.Random.Seed);
             using var analytics = JsonLinesAnalytics.Install(runtime, dataDir, log.Report);
             clock.Mark("ads and analytics ready");
-            var pilot = options.Autoplay ? new OtoPilot(runtime) : null;
-            return options.Headless ? HeadlessLoop.Run(runtime, options.Frames, pilot) : WindowLoop.Run(runtime, runtime.GetSystem<SceneDrawSystem>()!.DrawList, options, pilot,
+            IGivenInput? given = options.Autoplay ? new PilotInput(new OtoPilot(runtime)) : script != null ? new ScriptInput(script, runtime) : null;
+            return options.Headless ? HeadlessLoop.Run(runtime, options.Frames, given) : WindowLoop.Run(runtime, runtime.GetSystem<SceneDrawSystem>()!.DrawList, options, given,
                 memory: windowMemory, fullscreen: remembered?.Fullscreen == true, startup: clock.Mark, firstFrameWhileOpening: true);
         }
         catch (Exception e)
@@ -166,7 +178,9 @@ internal static class DesktopApp
             Seed = options.Seed ?? Environment.TickCount,
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
-            Clock = options.Headless ? ClockMode.GameTime : ClockMode.Real,
+            // A person's cooldowns pass with the wall clock; a run whose input the program gives (headless, the pilot,
+            // a script) follows game time, so that a seeded run repeats in the window as headless.
+            Clock = options.Headless || options.Autoplay || options.InputScript != null ? ClockMode.GameTime : ClockMode.Real,
             Preferences = new FilePreferenceStore(dataDir, log.Report),
         });
         // Warnings about the game's content stay on the console as well; debug lines go to the log file only.

@@ -20,7 +20,7 @@ internal static class SkinCapture
         FotoCek? tool = null;
         runtime.SetSceneBuilder(scene => tool = FotoSahnesi.Kur(scene, folder));
         var drawList = runtime.GetSystem<SceneDrawSystem>()!.DrawList;
-        int status = WindowLoop.Run(runtime, drawList, options, pilot: null, () => tool != null && (tool.Bitti || tool.Hata != null));
+        int status = WindowLoop.Run(runtime, drawList, options, given: null, () => tool != null && (tool.Bitti || tool.Hata != null));
         string where = Path.GetFullPath(folder);
         if (tool?.Hata is { } failure)
         {

@@ -32,6 +32,8 @@ public sealed class CommandLineParserTests
             ["--seed", "1", "--frames", "120", "--screenshot", "out/shot.PNG", "--size", "540x960", "--data-dir", "d"],
             new DesktopOptions { Seed = 1, Frames = 120, Screenshot = "out/shot.PNG", DataDir = "d", SizeGiven = true }
         },
+        { ["--input-script", "steps.txt", "--headless", "--frames", "90"], new DesktopOptions { InputScript = "steps.txt", Headless = true, Frames = 90 } },
+        { ["--real-frame-time", "--autoplay"], new DesktopOptions { RealFrameTime = true, Autoplay = true } },
         { ["--capture-skins", "skins", "--size", "360x640"], new DesktopOptions { CaptureSkins = "skins", Width = 360, Height = 640, SizeGiven = true } },
         { ["--help"], new DesktopOptions { Help = true } },
         { ["--frames", "oops", "--help"], new DesktopOptions { Help = true } },
@@ -73,6 +75,10 @@ public sealed class CommandLineParserTests
     [InlineData(new[] { "--capture-skins" }, "--capture-skins needs a value (DIR)")]
     [InlineData(new[] { "--capture-skins=" }, "--capture-skins: an empty path")]
     [InlineData(new[] { "--seed", "1", "--seed", "2" }, "--seed is given more than once")]
+    [InlineData(new[] { "--input-script", "s.txt", "--autoplay" }, "--input-script and --autoplay both give the game its input")]
+    [InlineData(new[] { "--input-script", "s.txt", "--capture-skins", "out" }, "--capture-skins runs the photo studio instead of the game and cannot be used with --input-script")]
+    [InlineData(new[] { "--real-frame-time", "--headless" }, "--real-frame-time is for a window and cannot be used with --headless")]
+    [InlineData(new[] { "--real-frame-time", "--input-script", "s.txt" }, "--input-script gives input by frame number, which needs the fixed frame time")]
     public void Bad_command_lines_are_refused_with_a_reason(string[] args, string reason)
     {
         var result = CommandLineParser.Parse(args);

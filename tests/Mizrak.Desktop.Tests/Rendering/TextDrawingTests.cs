@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Mizrak.Desktop.Tests.Support;
@@ -53,7 +54,7 @@ public sealed class TextDrawingTests(RenderWindow window)
             var lacking = new List<string>();
             foreach (var (first, last) in NickAlani.YazilanAraliklar)
                 for (int c = first; c <= last; c++)
-                    if (NickAlani.Yazilir(new Rune(c)) && !face.Has((char)c)) lacking.Add(c.ToString("X4"));
+                    if (NickAlani.Yazilir(new Rune(c)) && !face.Has((char)c)) lacking.Add(c.ToString("X4", CultureInfo.InvariantCulture));
             return (r.Fonts.UsesBuiltIn, lacking);
         });
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mizrak.Desktop.Services.Ads;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.UI;
@@ -35,7 +36,7 @@ public sealed class LocalAdNetworkTests
         var scene = new AdNetworkScene(settings + ",delay=0");
         scene.Network.LoadRewardedAd(Rewarded);
         scene.Host.Step();
-        Assert.Equal([string.Format(answer, Rewarded)], scene.Events);
+        Assert.Equal([string.Format(CultureInfo.InvariantCulture, answer, Rewarded)], scene.Events);
     }
 
     [Fact]

@@ -52,6 +52,38 @@ public sealed class GameWindowTests
     }
 
     [Fact]
+    public void The_joystick_held_and_dragged_with_the_pointer_shows_its_knob_following_the_drag()
+    {
+        using var temp = new TempFolder();
+        string events = Path.Combine(temp.File("data"), "analytics.jsonl");
+        using var game = GameProcess.LaunchGame("--data-dir", temp.File("data"), "--seed", "2", "--size", "540x960", "--frames", "36000");
+
+        game.WaitForFirstFrame();
+        var (x, y) = StartScreen.ControlPoint(540, 960);
+        game.Click(x, y);
+        game.WaitUntil(() => EventLog.Find(events, "level_start") != null, "level start after the click on the start control");
+        // The ring stays where the button went down and the white knob follows the held pointer to the ring's edge, so
+        // a point just inside the ring on the side of the drag is white while the knob is there. The drag waits for the
+        // press to be seen: a press and a move within one frame put the ring where the move ends. Steering by the
+        // joystick's value is the headless tests' part; this is the path of a held button dragged across the window.
+        float radius = 100 * Mizrak.Game.OyunKontrol.EkranOraniHesapla(540, 960);
+        const int cx = 270, cy = 640;
+        int inside = (int)radius - 10;
+        game.Press(cx, cy);
+        game.WaitUntil(() => IsKnob(game.Capture()[cx, cy]), "the knob in the middle of the ring where the button went down", 30);
+        game.MoveTo(cx + 80, cy);
+        game.WaitUntil(() => game.Capture() is var p && IsKnob(p[cx + inside, cy]) && !IsKnob(p[cx, cy]), "the knob at the right of the ring", 30);
+        game.MoveTo(cx - 80, cy);
+        game.WaitUntil(() => game.Capture() is var p && IsKnob(p[cx - inside, cy]) && !IsKnob(p[cx, cy]), "the knob at the left of the ring", 30);
+        game.Release();
+        game.Stop();
+
+        Assert.Equal(0, game.WaitForExit());
+    }
+
+    static bool IsKnob((byte R, byte G, byte B, byte A) p) => p.R > 235 && p.G > 235 && p.B > 235;
+
+    [Fact]
     public void A_resized_window_is_drawn_at_its_new_size()
     {
         using var temp = new TempFolder();

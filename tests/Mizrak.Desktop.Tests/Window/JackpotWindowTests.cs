@@ -5,21 +5,19 @@ using Xunit;
 
 namespace Mizrak.Desktop.Tests.Window;
 
-/// <summary>The jackpot used with the mouse in the window: opened from the start screen and spun, its outcome shown.</summary>
-[Collection(PointerCollection.Name)]
+/// <summary>The jackpot used with the pointer in the window: opened from the start screen and spun, its outcome shown.</summary>
 public sealed class JackpotWindowTests
 {
     const int Width = 540, Height = 960;
 
     [Fact]
-    public void The_jackpot_opened_and_spun_with_the_mouse_shows_either_its_claim_button_or_its_countdown()
+    public void The_jackpot_opened_and_spun_with_the_pointer_on_seed_5_wins_nothing_and_shows_its_countdown()
     {
         using var temp = new TempFolder();
         string data = temp.File("data");
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"Level\": 3, \"Para\": 0, \"Titresim\": 0}");
-        string events = Path.Combine(data, "analytics.jsonl");
-        using var game = GameProcess.LaunchGame("--data-dir", data, "--seed", "5", "--frames", "20000");
+        string shot = temp.File("end.png");
         float s = OyunKontrol.EkranOraniHesapla(Width, Height);
         var button = ((int)MathF.Round(Width - (-JackpotButonu.Konum.X + JackpotButonu.Kenar / 2) * s),
             (int)MathF.Round((-JackpotButonu.Konum.Y + JackpotButonu.Kenar / 2) * s));
@@ -28,23 +26,22 @@ public sealed class JackpotWindowTests
         float edge = JackpotEkrani.DugmeYariGenisligi - 50;
         var spinFace = FromCentre(JackpotEkrani.AltPanelKonumu.X - edge, JackpotEkrani.AltPanelKonumu.Y, s);
         var adFace = FromCentre(JackpotEkrani.ReklamButonuKonumu.X - edge, JackpotEkrani.ReklamButonuKonumu.Y, s);
+        // The jackpot button is clicked once the start screen is up (after the one reload of a saved game from
+        // before the market), the spin button two seconds later; the reels have stopped well before the last frame.
+        const int frames = 600;
+        string script = new FrameScript().Click(120, button.Item1, button.Item2).Click(240, spin.X, spin.Y).SaveIn(temp);
+        using var game = GameProcess.LaunchGame("--data-dir", data, "--seed", "5", "--size", $"{Width}x{Height}",
+            "--input-script", script, "--frames", $"{frames}", "--screenshot", shot);
 
-        game.WaitForFirstFrame();
-        var start = StartScreen.ControlPoint(Width, Height);
-        game.WaitUntil(() => StartScreen.IsControlColour(game.Capture()[start.X, start.Y]), "the start screen");
-        // A saved game from before the market reloads once on its first start; a click on that reload is pressed again.
-        game.ClickUntil(button, () => IsGreen(game.Capture()[spinFace.X, spinFace.Y]), "the jackpot screen with its spin button");
+        int status = game.WaitForExit(FrameScript.Timeout(frames));
 
-        // Pressed again if no spin is reported, as the jackpot button is above: one run in many saw none from one click.
-        game.ClickUntil(spin, () => EventLog.Find(events, "jackpot_turn") != null, "the spin reported");
-        game.WaitUntil(() => !IsGreen(game.Capture()[spinFace.X, spinFace.Y]), "the spin panel gone while the reels turn");
-        game.WaitUntil(() =>
-        {
-            var shot = game.Capture();
-            return IsGreen(shot[spinFace.X, spinFace.Y]) || IsOrange(shot[adFace.X, adFace.Y]);
-        }, "the claim button or the countdown's ad button after the reels stop");
-        game.Stop();
-        Assert.Equal(0, game.WaitForExit());
+        Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
+        Assert.NotNull(EventLog.Find(Path.Combine(data, "analytics.jsonl"), "jackpot_turn"));
+        Assert.Contains("jackpot spin: no prize; the machine cools down", File.ReadAllText(Path.Combine(data, "mizrak.log")), StringComparison.Ordinal);
+        // The countdown offers its ad button where the claim button would be below the reels; no claim button shows.
+        var picture = PngImage.Read(shot);
+        Assert.True(IsOrange(picture[adFace.X, adFace.Y]), $"no countdown ad button at {adFace}: {picture[adFace.X, adFace.Y]}");
+        Assert.False(IsGreen(picture[spinFace.X, spinFace.Y]), $"a green button at {spinFace} after a spin that won nothing");
     }
 
     static (int X, int Y) FromCentre(float x, float y, float scale) =>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Mizrak.Desktop.Tests.Services;
 using Mizrak.Desktop.Tests.Support;
 using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
@@ -12,7 +13,8 @@ using Xunit;
 namespace Mizrak.Desktop.Tests.Window;
 
 /// <summary>The world's name labels in the real window: where one crosses the HUD, the HUD is what is seen.</summary>
-[Collection(PointerCollection.Name)]
+// The seeds are looked for in games run in this process.
+[Collection(GameInProcessCollection.Name)]
 public sealed class LabelsUnderHudTests
 {
     // A tall window: no bot starts near the player, so on the start screen the labels of the nearest bots stand high,
@@ -50,23 +52,26 @@ public sealed class LabelsUnderHudTests
         return (names, new Vector2(centre.X, Height - centre.Y), radius);
     }
 
+    /// <summary>The last of 120 frames in the window: the start screen, once its one reload is over.</summary>
     static PngImage StartScreen(int seed, Vector2 centre, float radius)
     {
         using var temp = new TempFolder();
         string data = temp.File("data");
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"Level\": 3, \"Para\": 0, \"Titresim\": 0}");
+        string shot = temp.File("start.png");
+        const int frames = 120;
         using var game = GameProcess.LaunchGame("--data-dir", data, "--seed", seed.ToString(CultureInfo.InvariantCulture),
-            "--size", $"{Width}x{Height}", "--frames", "36000");
-        game.WaitForFirstFrame();
-        var disc = Renkler.LevelDairesi;
-        PngImage? picture = null;
+            "--size", $"{Width}x{Height}", "--frames", $"{frames}", "--screenshot", shot);
+        int status = game.WaitForExit(FrameScript.Timeout(frames));
+        Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
+        var picture = PngImage.Read(shot);
         // A point of the disc below its number, where no label reaches: the start screen is up.
-        game.WaitUntil(() => (picture = game.Capture()) is { Width: Width } p && p[(int)centre.X, (int)(centre.Y + radius * 0.7f)] is var q
-            && Math.Abs(q.R - disc.R * 255) < 10 && Math.Abs(q.G - disc.G * 255) < 10 && Math.Abs(q.B - disc.B * 255) < 10, "the start screen's level circle");
-        game.Stop();
-        game.WaitForExit();
-        return picture!;
+        var disc = Renkler.LevelDairesi;
+        var q = picture[(int)centre.X, (int)(centre.Y + radius * 0.7f)];
+        Assert.True(Math.Abs(q.R - disc.R * 255) < 10 && Math.Abs(q.G - disc.G * 255) < 10 && Math.Abs(q.B - disc.B * 255) < 10,
+            $"no level circle in the last frame: {q}");
+        return picture;
     }
 
     [Fact]

@@ -9,8 +9,7 @@ using Xunit;
 
 namespace Mizrak.Desktop.Tests.Window;
 
-/// <summary>The skin market used with the mouse in the window: a random common skin bought and then worn.</summary>
-[Collection(PointerCollection.Name)]
+/// <summary>The skin market used with the pointer in the window: a random common skin bought and then worn.</summary>
 public sealed class MarketWindowTests
 {
     const int Width = 540, Height = 960;
@@ -19,61 +18,46 @@ public sealed class MarketWindowTests
     const int ChestX = 270, ChestY = 470, ChestHalf = 8;
 
     [Fact]
-    public void A_random_common_skin_bought_in_the_market_is_worn_by_the_player_once_the_market_is_closed()
+    public void A_random_common_skin_bought_in_the_market_on_seed_4_is_the_thief_and_the_player_wears_it_once_the_market_is_closed()
     {
         using var temp = new TempFolder();
         string data = temp.File("data");
         Directory.CreateDirectory(data);
         string prefs = Path.Combine(data, "prefs.json");
         File.WriteAllText(prefs, "{\"Level\": 3, \"Para\": 700, \"Titresim\": 0}");
-        using var game = GameProcess.LaunchGame("--data-dir", data, "--seed", "4", "--frames", "20000");
+        string shot = temp.File("end.png");
         float s = OyunKontrol.EkranOraniHesapla(Width, Height);
-        var start = StartScreen.ControlPoint(Width, Height);
         var marketButton = Point(MarketButonu.Konum.X + MarketButonu.Kenar / 2, Height / s - MarketButonu.Konum.Y - MarketButonu.Kenar / 2, s);
         var randomCommon = Point(Width / s / 2 - MarketEkrani.AltButonAraligi, Height / s - MarketEkrani.AltButonYuksekligi, s);
         var close = Point(MarketEkrani.KapaKonumu.X + MarketEkrani.KapaKenari / 2, -MarketEkrani.KapaKonumu.Y + MarketEkrani.KapaKenari / 2, s);
-        // Left of the close button's "X", on its red face.
-        var closeFace = Point(MarketEkrani.KapaKonumu.X + MarketEkrani.KapaKenari / 4, -MarketEkrani.KapaKonumu.Y + MarketEkrani.KapaKenari / 2, s);
+        // The market is opened once the start screen is up (after the one reload of a saved game from before the
+        // market), the random buy pressed two seconds later; its hop is over and the skin stored well before the
+        // market is closed, and the last frame shows the start screen again.
+        const int frames = 600;
+        string script = new FrameScript().Click(120, marketButton.X, marketButton.Y).Click(240, randomCommon.X, randomCommon.Y)
+            .Click(480, close.X, close.Y).SaveIn(temp);
+        using var game = GameProcess.LaunchGame("--data-dir", data, "--seed", "4", "--size", $"{Width}x{Height}",
+            "--input-script", script, "--frames", $"{frames}", "--screenshot", shot);
 
-        game.WaitForFirstFrame();
-        game.WaitUntil(() => StartScreen.IsControlColour(game.Capture()[start.X, start.Y]), "the start screen");
-        // The player pops in on the start screen; it stands there in the default skin.
-        game.WaitUntil(() => ChestShows(game.Capture(), SkinKatalogu.Renk(Skinler.Adam)), "the player in the default skin's colour");
+        int status = game.WaitForExit(FrameScript.Timeout(frames));
 
-        // The first start of a saved game from before the market sets the market up and reloads the level once; a
-        // click that falls on that reload is pressed again.
-        game.ClickUntil(marketButton, () => IsCloseColour(game.Capture()[closeFace.X, closeFace.Y]), "the market open with its close button");
-        game.Click(randomCommon.X, randomCommon.Y);
-        Skinler? worn = null;
-        game.WaitUntil(() => (worn = WornCommonSkin(prefs)) != null, "a random common skin stored as in use after its hop");
-        game.ClickUntil(close, () => StartScreen.IsControlColour(game.Capture()[start.X, start.Y]), "the start screen after closing the market");
-
-        var colour = SkinKatalogu.Renk(worn!.Value);
-        game.WaitUntil(() => ChestShows(game.Capture(), colour), $"the player wearing {worn}'s colour {colour}");
+        Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
         using (var stored = JsonDocument.Parse(File.ReadAllText(prefs)))
-            Assert.Equal(700 - MarketUrunleri.CommonFiyat, stored.RootElement.GetProperty("Para").GetInt32());
-        game.Stop();
-        Assert.Equal(0, game.WaitForExit());
+        {
+            var root = stored.RootElement;
+            Assert.Equal(700 - MarketUrunleri.CommonFiyat, root.GetProperty("Para").GetInt32());
+            Assert.Equal(2, root.GetProperty(SkinIsimleri.Isim(Skinler.Hirsiz)).GetInt32()); // bought and in use
+            Assert.Equal(1, root.GetProperty(SkinIsimleri.Isim(Skinler.Adam)).GetInt32()); // owned, taken off
+        }
+        var picture = PngImage.Read(shot);
+        var (sx, sy) = StartScreen.ControlPoint(Width, Height);
+        Assert.True(StartScreen.IsControlColour(picture[sx, sy]), $"the last frame is not the start screen: {picture[sx, sy]} at ({sx}, {sy})");
+        Assert.True(ChestShows(picture, SkinKatalogu.Renk(Skinler.Hirsiz)), "the player does not wear the thief's colour on the start screen");
+        Assert.False(ChestShows(picture, SkinKatalogu.Renk(Skinler.Adam)), "the player still wears the default skin's colour");
     }
 
     static (int X, int Y) Point(float referenceX, float referenceYFromTop, float scale) =>
         ((int)MathF.Round(referenceX * scale), (int)MathF.Round(referenceYFromTop * scale));
-
-    static bool IsCloseColour((byte R, byte G, byte B, byte A) p) => p.R > 200 && p.G < 110 && p.B < 110;
-
-    /// <summary>The common skin stored as in use (2), other than the default one, or null.</summary>
-    static Skinler? WornCommonSkin(string prefs)
-    {
-        try
-        {
-            using var stored = JsonDocument.Parse(File.ReadAllText(prefs));
-            foreach (var skin in MarketUrunleri.Common)
-                if (stored.RootElement.TryGetProperty(skin.ToString(), out var v) && v.ValueKind == JsonValueKind.Number && v.GetInt32() == 2)
-                    return skin;
-        }
-        catch (Exception e) when (e is IOException or JsonException) { } // caught between two saves: look again
-        return null;
-    }
 
     /// <summary>True when most of the chest shows <paramref name="albedo"/> under the light: flat shading scales the
     /// three channels alike, so their shares of the sum stay those of the colour itself.</summary>

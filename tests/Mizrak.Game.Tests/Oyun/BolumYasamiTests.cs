@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mizrak.Engine.Storage;
 using Xunit;
 
@@ -40,7 +41,7 @@ public sealed class BolumYasamiTests
         Market.MarketKaydi.Yaz(kayit);
         var oyun = new OyunTestHost(kayit).Baslat();
         Assert.Equal(1, oyun.Runtime.Scene.LoadCount);
-        Assert.Equal((level.ToString(), (level + 1).ToString()), (oyun.Ok.mevcutLevelText.Value, oyun.Ok.sonrakiLevelText.Value));
+        Assert.Equal((level.ToString(CultureInfo.InvariantCulture), (level + 1).ToString(CultureInfo.InvariantCulture)), (oyun.Ok.mevcutLevelText.Value, oyun.Ok.sonrakiLevelText.Value));
         Assert.Equal(acik, oyun.Ok.titresimAciklik);
         Assert.Equal(yazilan, kayit.GetInt("Titresim"));
         Assert.Equal("120", oyun.Ok.paraText.Value);
