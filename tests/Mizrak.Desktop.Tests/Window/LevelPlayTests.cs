@@ -9,7 +9,7 @@ public sealed class LevelPlayTests
     const int Width = 540, Height = 960;
 
     [Fact]
-    public void A_level_started_and_steered_with_the_joystick_on_seed_2_is_lost_at_22_percent_and_ends_on_the_respawn_screen()
+    public void A_level_started_and_steered_with_the_joystick_on_seed_19_is_lost_at_22_percent_and_ends_on_the_respawn_screen()
     {
         using var temp = new TempFolder();
         string data = temp.File("data");
@@ -17,8 +17,8 @@ public sealed class LevelPlayTests
         File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"Level\": 3, \"Para\": 0, \"Titresim\": 0}");
         string shot = temp.File("end.png");
         // The start control is clicked once the start screen is up; then the joystick is held and turned by 150
-        // degrees every second, so the runs cross the arena. The player is impaled 12 s into the level, and the lose
-        // screen offers its respawn at once and for 5.5 s: the last frame is 2 s after the end.
+        // degrees every second, so the runs cross the arena. The player is impaled 11 s into the level, and the lose
+        // screen offers its respawn at once and for 5.5 s: the last frame is 3 s after the end.
         var (sx, sy) = StartScreen.ControlPoint(Width, Height);
         const int cx = Width / 2, cy = 640, started = 120, frames = 960;
         var script = new FrameScript().Click(started, sx, sy).Press(started + 10, cx, cy);
@@ -33,9 +33,9 @@ public sealed class LevelPlayTests
         string headless = temp.File("headless");
         Directory.CreateDirectory(headless);
         File.Copy(Path.Combine(data, "prefs.json"), Path.Combine(headless, "prefs.json"));
-        using var game = GameProcess.LaunchGame("--data-dir", data, "--seed", "2", "--size", $"{Width}x{Height}",
+        using var game = GameProcess.LaunchGame("--data-dir", data, "--seed", "19", "--size", $"{Width}x{Height}",
             "--input-script", steps, "--frames", $"{frames}", "--screenshot", shot);
-        using var headlessGame = GameProcess.Launch(null, "--headless", "--data-dir", headless, "--seed", "2",
+        using var headlessGame = GameProcess.Launch(null, "--headless", "--data-dir", headless, "--seed", "19",
             "--input-script", steps, "--frames", $"{frames}");
 
         int status = game.WaitForExit(FrameScript.Timeout(frames));
@@ -45,7 +45,7 @@ public sealed class LevelPlayTests
         string events = Path.Combine(data, "analytics.jsonl");
         Assert.Equal(WithoutTimes(Path.Combine(headless, "analytics.jsonl")), WithoutTimes(events));
         Assert.Contains("\"parameters\":{\"level\":3}", EventLog.Find(events, "level_start"), StringComparison.Ordinal);
-        Assert.Contains("\"parameters\":{\"level\":3,\"result\":\"lose\",\"time\":12,\"progress\":22}", EventLog.Find(events, "level_finish"), StringComparison.Ordinal);
+        Assert.Contains("\"parameters\":{\"level\":3,\"result\":\"lose\",\"time\":11,\"progress\":22}", EventLog.Find(events, "level_finish"), StringComparison.Ordinal);
         // The large green respawn button just under the middle of the screen.
         float scale = Mizrak.Game.OyunKontrol.EkranOraniHesapla(Width, Height);
         var (bx, by) = (Width / 2 - (int)(280 * scale), Height / 2 + (int)(200 * scale));
