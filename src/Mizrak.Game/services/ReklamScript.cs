@@ -16,7 +16,9 @@ public sealed class ReklamScript : Behaviour
     public string sdkKey = "";
 
     /// <summary>Ad unit id of the interstitial ads.</summary>
-    public static string adUnitId = "";
+#pragma warning disable IDE1006 // a class-wide name of the game, kept per run (OyunDurumu)
+    public static string adUnitId { get => OyunDurumu.Gecerli.gecisAdUnitId; set => OyunDurumu.Gecerli.gecisAdUnitId = value; }
+#pragma warning restore IDE1006
 
     /// <summary>Ad unit id of the banner.</summary>
     public string bannerAdUnitId = "";
@@ -25,10 +27,12 @@ public sealed class ReklamScript : Behaviour
     public int retryAttempt;
 
     /// <summary>The callback to run when the interstitial now on screen is over; empty otherwise.</summary>
-    public static Action? finishMetot;
+#pragma warning disable IDE1006 // a class-wide name of the game, kept per run (OyunDurumu)
+    public static Action? finishMetot { get => OyunDurumu.Gecerli.finishMetot; set => OyunDurumu.Gecerli.finishMetot = value; }
+#pragma warning restore IDE1006
 
     /// <summary>The wrapper of the loaded scene, through which the class-wide show reaches the service.</summary>
-    static ReklamScript? etkin;
+    static ReklamScript? etkin { get => OyunDurumu.Gecerli.etkinReklam; set => OyunDurumu.Gecerli.etkinReklam = value; }
 
     IReklamServisi? servis;
 
@@ -47,7 +51,7 @@ public sealed class ReklamScript : Behaviour
             servis.ShowInterstitial(adUnitId);
             return;
         }
-        ReklamGeriCagrisi.Calistir(ref finishMetot);
+        ReklamGeriCagrisi.Calistir(ref OyunDurumu.Gecerli.finishMetot);
     }
 
     protected override void Awake() => etkin = this;
@@ -78,13 +82,13 @@ public sealed class ReklamScript : Behaviour
         servis = null;
     }
 
-    /// <summary>The service is brought up at every scene load but lives as long as the process: it is announced once.</summary>
-    static IReklamServisi? duyurulanServis;
-
+    /// <summary>The service is brought up at every scene load but lives as long as the run: it is announced once
+    /// (the run's state remembers it).</summary>
     void OnSdkInitializedEvent(ReklamServisiBilgisi bilgi)
     {
-        if (ReferenceEquals(duyurulanServis, servis)) return;
-        duyurulanServis = servis;
+        var durum = OyunDurumu.Of(Runtime);
+        if (ReferenceEquals(durum.duyurulanServis, servis)) return;
+        durum.duyurulanServis = servis;
         Runtime.Log($"Ad service initialised ({bilgi.AgAdi})");
     }
 
@@ -109,26 +113,26 @@ public sealed class ReklamScript : Behaviour
     void OnInterstitialLoadedEvent(string reklamKimligi)
     {
         retryAttempt = 0;
-        ReklamGeriCagrisi.Calistir(ref finishMetot);
+        ReklamGeriCagrisi.Calistir(ref OyunDurumu.Of(Runtime).finishMetot);
     }
 
     void OnInterstitialFailedEvent(string reklamKimligi, int hataKodu)
     {
         retryAttempt++;
         Invoke(nameof(LoadInterstitial), YenidenDenemeSuresi(retryAttempt));
-        ReklamGeriCagrisi.Calistir(ref finishMetot);
+        ReklamGeriCagrisi.Calistir(ref OyunDurumu.Of(Runtime).finishMetot);
     }
 
     void InterstitialFailedToDisplayEvent(string reklamKimligi, int hataKodu)
     {
         LoadInterstitial();
-        ReklamGeriCagrisi.Calistir(ref finishMetot);
+        ReklamGeriCagrisi.Calistir(ref OyunDurumu.Of(Runtime).finishMetot);
     }
 
     void OnInterstitialDismissedEvent(string reklamKimligi)
     {
         LoadInterstitial();
-        ReklamGeriCagrisi.Calistir(ref finishMetot);
+        ReklamGeriCagrisi.Calistir(ref OyunDurumu.Of(Runtime).finishMetot);
     }
 
     /// <summary>Seconds to wait before loading again after <paramref name="denemeSayisi"/> failures in a row:

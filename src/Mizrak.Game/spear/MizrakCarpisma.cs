@@ -38,9 +38,9 @@ public sealed class MizrakCarpisma : Behaviour
     static readonly WaitForSeconds ParaBeklemesiBekle = new(ParaBeklemesi);
     static readonly WaitForSeconds KasaDagilmaBekle = new(KasaDagilmaSuresi);
     static readonly WaitForSeconds KasaSolmaBekle = new(KasaSolmaSuresi);
-    // Filled and read at once, never across a yield, so one list serves every spear.
-    static readonly List<Rigidbody> kasaGovdeleri = new(8);
-    static readonly List<ClipPlayer> kasaOynaticilari = new(8);
+    // Filled and read at once, never across a yield, so one list serves all the crates this spear breaks.
+    readonly List<Rigidbody> kasaGovdeleri = new(8);
+    readonly List<ClipPlayer> kasaOynaticilari = new(8);
 
     /// <summary>Clip of a released coin, played once it can be collected.</summary>
     public const string ParaDonmeKlibi = "ParaDonme";
