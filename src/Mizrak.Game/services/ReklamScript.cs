@@ -32,7 +32,7 @@ public sealed class ReklamScript : Behaviour
 #pragma warning restore IDE1006
 
     /// <summary>The wrapper of the loaded scene, through which the class-wide show reaches the service.</summary>
-    static ReklamScript? etkin { get => OyunDurumu.Gecerli.etkinReklam; set => OyunDurumu.Gecerli.etkinReklam = value; }
+    static ReklamScript? Etkin { get => OyunDurumu.Gecerli.etkinReklam; set => OyunDurumu.Gecerli.etkinReklam = value; }
 
     IReklamServisi? servis;
 
@@ -45,7 +45,7 @@ public sealed class ReklamScript : Behaviour
     {
         ArgumentNullException.ThrowIfNull(metot);
         finishMetot = metot;
-        var servis = etkin is { IsAlive: true } wrapper ? wrapper.servis : null;
+        var servis = Etkin is { IsAlive: true } wrapper ? wrapper.servis : null;
         if (servis != null && servis.IsInterstitialReady(adUnitId))
         {
             servis.ShowInterstitial(adUnitId);
@@ -54,7 +54,7 @@ public sealed class ReklamScript : Behaviour
         ReklamGeriCagrisi.Calistir(ref OyunDurumu.Gecerli.finishMetot);
     }
 
-    protected override void Awake() => etkin = this;
+    protected override void Awake() => Etkin = this;
 
     protected override void Start()
     {
@@ -72,7 +72,7 @@ public sealed class ReklamScript : Behaviour
     /// <summary>The scene reloads every level: the handlers of this load must not outlive it.</summary>
     protected override void OnDestroy()
     {
-        if (etkin == this) etkin = null;
+        if (Etkin == this) Etkin = null;
         if (servis == null) return;
         servis.SdkInitialized -= OnSdkInitializedEvent;
         servis.InterstitialLoaded -= OnInterstitialLoadedEvent;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using Mizrak.Engine;
 using Mizrak.Engine.Storage;
 using Mizrak.Game.Tests.Servisler;
@@ -66,6 +68,21 @@ public sealed class YanYanaOyunTests
             Assert.Equal(a.Kamera, b.Kamera);
         }
         finally { kok.Delete(recursive: true); }
+    }
+
+    [Fact]
+    public void NoTypeOfTheGameKeepsStateInAStaticField()
+    {
+        // Constants and constant tables may be class-wide; what changes belongs to a run (OyunDurumu) or an instance.
+        // Compiler-made types (lambda caches) hold no game state.
+        Type[] degisken = [typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>)];
+        var bulunan = typeof(OyunKontrol).Assembly.GetTypes()
+            .Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute)) && !(t.DeclaringType?.IsDefined(typeof(CompilerGeneratedAttribute)) ?? false))
+            .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(f => !f.IsLiteral && (!f.IsInitOnly
+                || f.FieldType.IsGenericType && degisken.Contains(f.FieldType.GetGenericTypeDefinition())))
+            .Select(f => $"{f.DeclaringType!.FullName}.{f.Name}");
+        Assert.Empty(bulunan);
     }
 
     /// <summary>Plays <paramref name="kare"/> frames of a level-3 game with the pilot, saving into <paramref name="klasor"/>.</summary>
