@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Mizrak.Engine;
 
 namespace Mizrak.Game;
@@ -34,16 +35,25 @@ public sealed class OyunDurumu
 
     readonly Dictionary<Type, object> parcalar = new();
 
+    // Read many times a frame: the common case stays small enough to inline.
     /// <summary>The state of the game this thread runs; throws when no runtime was made or run on it.</summary>
-    public static OyunDurumu Gecerli => Of(Runtime.OfThread ?? throw new InvalidOperationException(
+    public static OyunDurumu Gecerli => Runtime.OfThread?.GameState as OyunDurumu ?? Ilk();
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static OyunDurumu Ilk() => Yeni(Runtime.OfThread ?? throw new InvalidOperationException(
         "No game runs on this thread: the game's state belongs to a runtime, and none was made or run here."));
 
     /// <summary>The state of the game <paramref name="runtime"/> runs, made on first use.</summary>
     public static OyunDurumu Of(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        if (runtime.GameState is OyunDurumu durum) return durum;
-        durum = new OyunDurumu();
+        return runtime.GameState as OyunDurumu ?? Yeni(runtime);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static OyunDurumu Yeni(Runtime runtime)
+    {
+        var durum = new OyunDurumu();
         runtime.GameState = durum;
         return durum;
     }
