@@ -44,7 +44,8 @@ public sealed partial class Runtime
         AddSystem(RuntimePhase.Animation, new Animation.AnimationSystem());
         AddSystem(RuntimePhase.Animation, new Particles.ParticleSimulationSystem());
         AddSystem(RuntimePhase.PhysicsStep, new Physics.PhysicsSystem());
-        lastOnThread = this;
+        // One made by code inside another's frame does not take the thread from it.
+        if (current == null) lastOnThread = this;
     }
 
     /// <summary>The runtime whose frame (or scene load) is running on this thread, if any.</summary>
@@ -52,8 +53,8 @@ public sealed partial class Runtime
 
     /// <summary>
     /// The runtime this thread works for: the one whose frame (or scene load) runs on it; between frames, the one last
-    /// made or run on it. A host that drives one runtime on a thread (a test, a benchmark's game) reads that game's
-    /// state between frames through it; games on other threads never see it.
+    /// made or run on it (outside any frame). A host that drives one runtime on a thread (a test, a benchmark's game)
+    /// reads that game's state between frames through it; games on other threads never see it.
     /// </summary>
     public static Runtime? OfThread => current ?? lastOnThread;
 
@@ -195,6 +196,8 @@ public sealed partial class Runtime
         finally
         {
             current = previous;
+            // A frame run inside another's gives the thread back to the outer runtime.
+            lastOnThread = previous ?? this;
             heldSaves?.Release();
             FrameEnded?.Invoke();
         }
