@@ -19,7 +19,7 @@ public static class Program
                          compares the game's start with)
 
         Mizrak.Bench balance-worker LEVEL SEED ATTEMPTS plays one series of the balance benchmark in this process
-        and prints a line per attempt; the balance benchmark starts these itself.
+        and prints a line per attempt; the balance benchmark starts these for the build it compares with.
         """;
 
     public static int Main(string[] args)

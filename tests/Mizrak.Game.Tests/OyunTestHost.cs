@@ -19,7 +19,7 @@ internal sealed class OyunTestHost
     public Runtime Runtime { get; }
     public HeadlessHost Host { get; }
     public IPreferenceStore Kayit { get; }
-    public OyunKontrol Ok => OyunKontrol.ok;
+    public OyunKontrol Ok => OyunDurumu.Of(Runtime).ok;
 
     /// <summary>Runs frames until the start screen of a level is up (the first run reloads once on the way).</summary>
     public OyunTestHost Baslat()

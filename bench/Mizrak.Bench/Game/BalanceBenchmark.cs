@@ -6,8 +6,8 @@ namespace Mizrak.Bench.Game;
 
 /// <summary>
 /// The game's balance as the pilot meets it, over levels 1 to 40: for every band of four levels, series of
-/// <see cref="Attempts"/> attempts start on the band's first level on <see cref="Seeds"/> seeds, each series in its own
-/// worker process (<see cref="BalanceWorker"/>), all cores busy. A series starts from a saved game with the money of
+/// <see cref="Attempts"/> attempts start on the band's first level on <see cref="Seeds"/> seeds, the series side by side
+/// on threads of this process (<see cref="BalanceWorker"/>), all cores busy. A series starts from a saved game with the money of
 /// the plain collect for every level before (<see cref="StartMoney"/>) and nothing else bought; the pilot then plays
 /// everything between levels too (market, jackpot, level-end bar, map), with the local ad network answering its ads.
 /// Prints one row per band, then the opening's figures for every bot count the levels have: deaths of the player
@@ -15,7 +15,7 @@ namespace Mizrak.Bench.Game;
 /// attempts there, so the 6- and 12-bot levels are not judged on a handful.
 /// </summary>
 /// <remarks>With <see cref="BeforeVariable"/> naming another build's Mizrak.Bench.dll (the game before a change), its
-/// workers play the same series, interleaved with this build's, and each opening figure is shown before and after.
+/// worker processes (its game is another assembly of the same names) play the same series, interleaved with this build's, and each opening figure is shown before and after.
 /// The runs are seeded and the game's physics deterministic, so the figures of a build repeat exactly; only the
 /// wall time depends on the load of the machine.</remarks>
 public sealed class BalanceBenchmark : IBenchmark
@@ -54,7 +54,8 @@ public sealed class BalanceBenchmark : IBenchmark
         var results = builds.ToDictionary(b => b, _ => (Bands: new List<BalanceAttempt>(), All: new List<BalanceAttempt>()));
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job =>
         {
-            var played = RunWorker(job.Dll, job.Level, job.Seed, job.Attempts);
+            var played = job.Dll == self ? BalanceWorker.Play(job.Level, job.Seed, job.Attempts)
+                : RunWorker(job.Dll, job.Level, job.Seed, job.Attempts);
             var r = results[job.Dll];
             lock (r.All)
             {

@@ -4,9 +4,10 @@ using Mizrak.Game;
 
 namespace Mizrak.Bench.Game;
 
-/// <summary>One series of the balance run, played in its own process because the game keeps class-wide state (the
-/// controller, the bot counters, the joystick), so two runtimes cannot play side by side. The local ad network answers
-/// the pilot's ads (<see cref="BenchAds"/>). Prints one line per attempt (see <see cref="BalanceAttempt"/>).</summary>
+/// <summary>One series of the balance run, played on the calling thread (every game keeps its state in its own
+/// runtime, so series play side by side in one process). The local ad network answers the pilot's ads
+/// (<see cref="BenchAds"/>). As a worker process (for another build's game) it prints one line per attempt (see
+/// <see cref="BalanceAttempt"/>).</summary>
 internal static class BalanceWorker
 {
     public const string Command = "balance-worker";
@@ -22,6 +23,15 @@ internal static class BalanceWorker
             Console.Error.WriteLine($"Usage: Mizrak.Bench {Command} LEVEL SEED ATTEMPTS");
             return 2;
         }
+        foreach (var a in Play(level, seed, attempts)) Console.WriteLine(a.ToLine());
+        return 0;
+    }
+
+    /// <summary>Plays a series of <paramref name="attempts"/> attempts from <paramref name="level"/> on
+    /// <paramref name="seed"/>.</summary>
+    public static List<BalanceAttempt> Play(int level, int seed, int attempts)
+    {
+        var played = new List<BalanceAttempt>(attempts);
         var kayit = new ParaIzleyenKayit(Dayaniklilik.YeniKayit(level));
         kayit.SetInt(KayitAnahtarlari.Para, BalanceBenchmark.StartMoney(level));
         int spins = 0, prizes = 0, bar = 0;
@@ -42,9 +52,8 @@ internal static class BalanceWorker
         }
         void Yaz(SoakBolumu s)
         {
-            var a = new BalanceAttempt(s.Level, s.Kazanildi, s.OynanisSaniyesi, s.OlumSaniyesi, kayit.Kazanilan - earned,
-                kayit.Harcanan - spent, SkinsOwned(kayit), spins, prizes, bar, s.BotAdet, s.ErkenOlenBot);
-            Console.WriteLine(a.ToLine());
+            played.Add(new BalanceAttempt(s.Level, s.Kazanildi, s.OynanisSaniyesi, s.OlumSaniyesi, kayit.Kazanilan - earned,
+                kayit.Harcanan - spent, SkinsOwned(kayit), spins, prizes, bar, s.BotAdet, s.ErkenOlenBot));
         }
         // One attempt more for that setup reload.
         Dayaniklilik.Oyna(seed, attempts + 1, kayit, r =>
@@ -52,7 +61,7 @@ internal static class BalanceWorker
             r.LogWritten += Oku;
             BenchAds.Install(r, seed);
         }, Bitti);
-        return 0;
+        return played;
     }
 
     static int SkinsOwned(ParaIzleyenKayit kayit)

@@ -13,6 +13,8 @@ namespace Mizrak.Engine;
 public sealed partial class Runtime
 {
     [ThreadStatic] static Runtime? current;
+    // The runtime last made or run on this thread (see OfThread); per thread, so that two threads never share it.
+    [ThreadStatic] static Runtime? lastOnThread;
 
     readonly List<Behaviour> behaviours = new(256);
     /// <summary>For each <see cref="Stage"/>, the behaviours whose type overrides it, in the order of
@@ -42,10 +44,23 @@ public sealed partial class Runtime
         AddSystem(RuntimePhase.Animation, new Animation.AnimationSystem());
         AddSystem(RuntimePhase.Animation, new Particles.ParticleSimulationSystem());
         AddSystem(RuntimePhase.PhysicsStep, new Physics.PhysicsSystem());
+        // One made by code inside another's frame does not take the thread from it.
+        if (current == null) lastOnThread = this;
     }
 
     /// <summary>The runtime whose frame (or scene load) is running on this thread, if any.</summary>
     public static Runtime? Current => current;
+
+    /// <summary>
+    /// The runtime this thread works for: the one whose frame (or scene load) runs on it; between frames, the one last
+    /// made or run on it (outside any frame). A host that drives one runtime on a thread (a test, a benchmark's game)
+    /// reads that game's state between frames through it; games on other threads never see it.
+    /// </summary>
+    public static Runtime? OfThread => current ?? lastOnThread;
+
+    /// <summary>The state the game keeps for this run (what its scripts share class-wide); the runtime only holds it,
+    /// so that every run has its own.</summary>
+    public object? GameState { get; set; }
 
     /// <summary>The game clock.</summary>
     public GameTime Time { get; }
@@ -148,6 +163,7 @@ public sealed partial class Runtime
     {
         var previous = current;
         current = this;
+        lastOnThread = this;
         heldSaves?.Hold();
         try
         {
@@ -180,6 +196,8 @@ public sealed partial class Runtime
         finally
         {
             current = previous;
+            // A frame run inside another's gives the thread back to the outer runtime.
+            lastOnThread = previous ?? this;
             heldSaves?.Release();
             FrameEnded?.Invoke();
         }

@@ -14,8 +14,10 @@ namespace Mizrak.Game;
 /// </summary>
 public sealed partial class Gosterge : Behaviour
 {
-    /// <summary>Every live indicator; created by the first one, it outlives scene reloads.</summary>
-    public static List<Gosterge>? tumGostergeler;
+    /// <summary>Every live indicator of this run; created by the first one, it outlives scene reloads.</summary>
+#pragma warning disable IDE1006 // a class-wide name of the game, kept per run (OyunDurumu)
+    public static List<Gosterge>? tumGostergeler { get => OyunDurumu.Gecerli.tumGostergeler; set => OyunDurumu.Gecerli.tumGostergeler = value; }
+#pragma warning restore IDE1006
 
     /// <summary>The arrow's own UI rectangle.</summary>
     public RectTransform gosterge = null!;

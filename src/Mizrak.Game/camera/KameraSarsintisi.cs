@@ -24,9 +24,6 @@ public sealed class KameraSarsintisi : Behaviour, IKameraSarsinti
     int adet;
     Vector3 dinlenmeKonumu, dinlenmeAcisi, konumSapmasi, aciSapmasi;
 
-    /// <summary>Gives each shake its own stretch of noise; class-wide so that a new component does not repeat the last.</summary>
-    static int tohumSayaci;
-
     /// <summary>Number of shakes running.</summary>
     public int CalisanSarsinti => adet;
 
@@ -56,8 +53,11 @@ public sealed class KameraSarsintisi : Behaviour, IKameraSarsinti
     /// <inheritdoc/>
     public void Sars(float buyukluk, float puruzluluk, float girisSuresi, float cikisSuresi)
     {
-        tohumSayaci = (tohumSayaci + 1) % 4096;
-        var yeni = new Sarsinti(buyukluk, puruzluluk, girisSuresi, cikisSuresi, tohumSayaci * 41.37f);
+        // Each shake gets its own stretch of noise; the count is the run's, so a new component does not repeat the
+        // last one's and the same seed shakes the same whatever ran before.
+        var durum = OyunDurumu.Of(Runtime);
+        durum.sarsintiTohumu = (durum.sarsintiTohumu + 1) % 4096;
+        var yeni = new Sarsinti(buyukluk, puruzluluk, girisSuresi, cikisSuresi, durum.sarsintiTohumu * 41.37f);
         if (adet < sarsintilar.Length)
         {
             sarsintilar[adet++] = yeni;

@@ -16,7 +16,9 @@ public sealed partial class KameraTakip : Behaviour
     public Transform? takipEdilen;
 
     /// <summary>The character the camera turns to after the player's death; the impaling code sets it to the killer.</summary>
-    public static Transform? yedekTakip;
+#pragma warning disable IDE1006 // a class-wide name of the game, kept per run (OyunDurumu)
+    public static Transform? yedekTakip { get => OyunDurumu.Gecerli.yedekTakip; set => OyunDurumu.Gecerli.yedekTakip = value; }
+#pragma warning restore IDE1006
 
     /// <summary>Camera offset from the target, multiplied by <see cref="mesafe"/>.</summary>
     public Vector3 uzaklik;
@@ -46,7 +48,9 @@ public sealed partial class KameraTakip : Behaviour
     public bool oyunBasla;
 
     /// <summary>The one camera, for other scripts.</summary>
-    public static KameraTakip kt = null!;
+#pragma warning disable IDE1006 // a class-wide name of the game, kept per run (OyunDurumu)
+    public static KameraTakip kt { get => OyunDurumu.Gecerli.kt; set => OyunDurumu.Gecerli.kt = value; }
+#pragma warning restore IDE1006
 
     /// <summary>Spear-follow mode: this script places the camera every frame.</summary>
     public bool mizrakTakip;

@@ -22,7 +22,9 @@ public sealed class JoystickGirdi : Behaviour
     public RectTransform iki = null!;
 
     /// <summary>The steering vector every other script reads.</summary>
-    public static Vector2 hareketDegeri;
+#pragma warning disable IDE1006 // a class-wide name of the game, kept per run (OyunDurumu)
+    public static Vector2 hareketDegeri { get => OyunDurumu.Gecerli.hareketDegeri; set => OyunDurumu.Gecerli.hareketDegeri = value; }
+#pragma warning restore IDE1006
 
     public Vector2 ilkNokta;
     public Vector2 ikincikNokta;

@@ -13,7 +13,9 @@ namespace Mizrak.Game;
 public sealed partial class NPC_hareket : IkiBedenliKarakter
 {
     /// <summary>The bodies of the bots of the current level.</summary>
-    public static List<Transform> botlar = new();
+#pragma warning disable IDE1006 // a class-wide name of the game, kept per run (OyunDurumu)
+    public static List<Transform> botlar { get => OyunDurumu.Gecerli.botlar; set => OyunDurumu.Gecerli.botlar = value; }
+#pragma warning restore IDE1006
 
     /// <summary>Turn rate of the scripted turns (wander and obstacle avoidance): interpolation factor per second.</summary>
     public float NPC_donusHizi = 1f;

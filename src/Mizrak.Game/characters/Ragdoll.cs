@@ -13,12 +13,17 @@ public static class Ragdoll
     /// <summary>Layer of the ragdoll bones of bots.</summary>
     public const int BotKatmani = 8;
 
-    static readonly List<Rigidbody> kemikler = new(16);
+    /// <summary>The run's scratch list of bones, filled and emptied within one switch.</summary>
+    sealed class Kemikler
+    {
+        public readonly List<Rigidbody> liste = new(16);
+    }
 
     /// <summary>Switches the ragdoll of the body under <paramref name="animT"/> off (its active bones only): kinematic
     /// bones, trigger colliders, and, when <paramref name="katman"/> is given, that physics layer.</summary>
     public static void Kapat(Transform animT, int? katman)
     {
+        var kemikler = OyunDurumu.Gecerli.Parca<Kemikler>().liste;
         kemikler.Clear();
         animT.GameObject.GetComponentsInChildren(kemikler);
         foreach (var kemik in kemikler)
@@ -35,6 +40,7 @@ public static class Ragdoll
     /// fall under physics with solid colliders. Layers stay as they are.</summary>
     public static void Ac(Transform animT)
     {
+        var kemikler = OyunDurumu.Gecerli.Parca<Kemikler>().liste;
         kemikler.Clear();
         animT.GameObject.GetComponentsInChildren(kemikler);
         foreach (var kemik in kemikler)

@@ -7,10 +7,16 @@ namespace Mizrak.Game.Content;
 /// once per run.</summary>
 public static class AyarGorselleri
 {
-    static Sprite? disli, sesAcik, sesKapali, muzikAcik, muzikKapali;
+    /// <summary>The pictures of this run, each painted on its first use.</summary>
+    sealed class Bellek
+    {
+        public Sprite? disli, sesAcik, sesKapali, muzikAcik, muzikKapali;
+    }
+
+    static Bellek Boyanan => OyunDurumu.Gecerli.Parca<Bellek>();
 
     /// <summary>A white gear on a dark disc.</summary>
-    public static Sprite Disli => disli ??= Boya("disli", 128, t =>
+    public static Sprite Disli => Boyanan.disli ??= Boya("disli", 128, t =>
     {
         var merkez = new Vector2(64, 64);
         TexturePainter.Circle(t, merkez, 63, Renkler.KoyuPanel);
@@ -25,7 +31,7 @@ public static class AyarGorselleri
     });
 
     /// <summary>A speaker with sound waves.</summary>
-    public static Sprite SesAcik => sesAcik ??= Boya("ses-acik", 128, t =>
+    public static Sprite SesAcik => Boyanan.sesAcik ??= Boya("ses-acik", 128, t =>
     {
         Hoparlor(t, Renkler.IkonAcik);
         Dalga(t, 22f);
@@ -33,17 +39,17 @@ public static class AyarGorselleri
     });
 
     /// <summary>The speaker struck through.</summary>
-    public static Sprite SesKapali => sesKapali ??= Boya("ses-kapali", 128, t =>
+    public static Sprite SesKapali => Boyanan.sesKapali ??= Boya("ses-kapali", 128, t =>
     {
         Hoparlor(t, Renkler.IkonAcik.WithAlpha(0.8f));
         TexturePainter.Line(t, new Vector2(18, 18), new Vector2(110, 110), 12, Renkler.IkonKapali);
     });
 
     /// <summary>A pair of quavers.</summary>
-    public static Sprite MuzikAcik => muzikAcik ??= Boya("muzik-acik", 128, t => Nota(t, Renkler.IkonAcik));
+    public static Sprite MuzikAcik => Boyanan.muzikAcik ??= Boya("muzik-acik", 128, t => Nota(t, Renkler.IkonAcik));
 
     /// <summary>The quavers struck through.</summary>
-    public static Sprite MuzikKapali => muzikKapali ??= Boya("muzik-kapali", 128, t =>
+    public static Sprite MuzikKapali => Boyanan.muzikKapali ??= Boya("muzik-kapali", 128, t =>
     {
         Nota(t, Renkler.IkonAcik.WithAlpha(0.8f));
         TexturePainter.Line(t, new Vector2(18, 18), new Vector2(110, 110), 12, Renkler.IkonKapali);

@@ -8,10 +8,16 @@ namespace Mizrak.Game.Content;
 /// </summary>
 public static class Gorseller
 {
-    static Sprite? para, titresimAcik, titresimKapali, daire, halka, ucluMizrak, kalem;
+    /// <summary>The pictures of this run, each painted on its first use.</summary>
+    sealed class Bellek
+    {
+        public Sprite? para, titresimAcik, titresimKapali, daire, halka, ucluMizrak, kalem;
+    }
+
+    static Bellek Boyanan => OyunDurumu.Gecerli.Parca<Bellek>();
 
     /// <summary>A gold coin with a rim and a shine.</summary>
-    public static Sprite Para => para ??= Boya("para", 96, t =>
+    public static Sprite Para => Boyanan.para ??= Boya("para", 96, t =>
     {
         TexturePainter.Circle(t, new Vector2(48, 48), 46, Renkler.ParaKenar);
         TexturePainter.Circle(t, new Vector2(48, 50), 40, Renkler.Para);
@@ -20,17 +26,17 @@ public static class Gorseller
     });
 
     /// <summary>A white disc, tinted by its image colour.</summary>
-    public static Sprite Daire => daire ??= Boya("daire", 128, t => TexturePainter.Circle(t, new Vector2(64, 64), 63, Color.White));
+    public static Sprite Daire => Boyanan.daire ??= Boya("daire", 128, t => TexturePainter.Circle(t, new Vector2(64, 64), 63, Color.White));
 
     /// <summary>The joystick's base: a translucent disc with a white rim.</summary>
-    public static Sprite Halka => halka ??= Boya("halka", 128, t =>
+    public static Sprite Halka => Boyanan.halka ??= Boya("halka", 128, t =>
     {
         TexturePainter.Circle(t, new Vector2(64, 64), 60, Color.Black.WithAlpha(0.22f));
         TexturePainter.Ring(t, new Vector2(64, 64), 54, 62, Color.White.WithAlpha(0.85f));
     });
 
     /// <summary>The vibration button while vibration is on: a phone with waves.</summary>
-    public static Sprite TitresimAcik => titresimAcik ??= Boya("titresim-acik", 128, t =>
+    public static Sprite TitresimAcik => Boyanan.titresimAcik ??= Boya("titresim-acik", 128, t =>
     {
         Telefon(t, Renkler.IkonAcik);
         TexturePainter.Line(t, new Vector2(22, 44), new Vector2(22, 84), 8, Renkler.IkonAcik);
@@ -40,14 +46,14 @@ public static class Gorseller
     });
 
     /// <summary>The vibration button while vibration is off: the phone struck through.</summary>
-    public static Sprite TitresimKapali => titresimKapali ??= Boya("titresim-kapali", 128, t =>
+    public static Sprite TitresimKapali => Boyanan.titresimKapali ??= Boya("titresim-kapali", 128, t =>
     {
         Telefon(t, Renkler.IkonAcik.WithAlpha(0.8f));
         TexturePainter.Line(t, new Vector2(18, 18), new Vector2(110, 110), 12, Renkler.IkonKapali);
     });
 
     /// <summary>The triple-spear offer: three spears fanned out from one grip.</summary>
-    public static Sprite UcluMizrak => ucluMizrak ??= Boya("uclu-mizrak", 128, t =>
+    public static Sprite UcluMizrak => Boyanan.ucluMizrak ??= Boya("uclu-mizrak", 128, t =>
     {
         var kabza = new Vector2(64, 10); // texture y runs up
         foreach (float aci in (ReadOnlySpan<float>)[-0.42f, 0f, 0.42f])
@@ -61,7 +67,7 @@ public static class Gorseller
     });
 
     /// <summary>The pencil at the side of the nickname field.</summary>
-    public static Sprite Kalem => kalem ??= Boya("kalem", 64, t =>
+    public static Sprite Kalem => Boyanan.kalem ??= Boya("kalem", 64, t =>
     {
         TexturePainter.Line(t, new Vector2(16, 16), new Vector2(50, 50), 12, Renkler.YaziKenar);
         TexturePainter.Polygon(t, [new Vector2(10, 22), new Vector2(4, 4), new Vector2(22, 10)], Renkler.YaziKenar);

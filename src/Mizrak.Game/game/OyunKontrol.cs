@@ -13,23 +13,25 @@ namespace Mizrak.Game;
 /// </summary>
 public sealed partial class OyunKontrol : Behaviour
 {
+#pragma warning disable IDE1006 // the game's class-wide names; each reads and writes this run's state (OyunDurumu)
     /// <summary>The live controller; set on creation.</summary>
-    public static OyunKontrol ok = null!;
+    public static OyunKontrol ok { get => OyunDurumu.Gecerli.ok; set => OyunDurumu.Gecerli.ok = value; }
 
     /// <summary>True while a level is being played.</summary>
-    public static bool oyunda;
+    public static bool oyunda { get => OyunDurumu.Gecerli.oyunda; set => OyunDurumu.Gecerli.oyunda = value; }
 
     /// <summary>Number of bots of the current level.</summary>
-    public static int dusmanAdet;
+    public static int dusmanAdet { get => OyunDurumu.Gecerli.dusmanAdet; set => OyunDurumu.Gecerli.dusmanAdet = value; }
 
     /// <summary>Number of bots still alive.</summary>
-    public static int kalanDusmanAdet;
+    public static int kalanDusmanAdet { get => OyunDurumu.Gecerli.kalanDusmanAdet; set => OyunDurumu.Gecerli.kalanDusmanAdet = value; }
 
     /// <summary>True when this scene load found no saved level (first run).</summary>
-    public static bool ilkOturum;
+    public static bool ilkOturum { get => OyunDurumu.Gecerli.ilkOturum; set => OyunDurumu.Gecerli.ilkOturum = value; }
 
-    /// <summary>UI scale (<see cref="EkranOraniHesapla"/>); 1 at process start.</summary>
-    public static float ekranOrani = 1f;
+    /// <summary>UI scale (<see cref="EkranOraniHesapla"/>); 1 at the start of a run.</summary>
+    public static float ekranOrani { get => OyunDurumu.Gecerli.ekranOrani; set => OyunDurumu.Gecerli.ekranOrani = value; }
+#pragma warning restore IDE1006
 
     /// <summary>True once the player has been brought back by a respawn in this level.</summary>
     public bool yenidenDogum;

@@ -6,7 +6,7 @@ namespace Mizrak.Game;
 /// The picture of every skin: the character model wearing it, photographed into a texture, with its background made
 /// transparent; and its outline (silhouette), white where the portrait shows the character, for screens that tint it.
 /// Each skin's sprites exist from the first request on, so screens can be built with them at once; their pixels are
-/// filled when the portraits are taken, once per process (a level reload keeps them), and stay transparent where
+/// filled when the portraits are taken, once per run (a level reload keeps them), and stay transparent where
 /// nothing renders (a headless run). The game takes them at the size the screens show them (<see cref="Boyutla"/>),
 /// and again when a resized window shows them at another.
 /// </summary>
@@ -35,18 +35,25 @@ public static class SkinResimleri
     /// <summary>How far (per channel, of 255) a pixel may be from the background colour and still count as background.</summary>
     const int FonToleransi = 6;
 
-    static readonly Sprite?[] resimler = new Sprite?[SkinIsimleri.Adet];
-    static readonly Sprite?[] siluetler = new Sprite?[SkinIsimleri.Adet];
+    /// <summary>The portraits of one run.</summary>
+    sealed class Bellek
+    {
+        public readonly Sprite?[] resimler = new Sprite?[SkinIsimleri.Adet];
+        public readonly Sprite?[] siluetler = new Sprite?[SkinIsimleri.Adet];
+        public bool cekildi;
+    }
 
-    /// <summary>True once the portraits of this process were taken.</summary>
-    public static bool Cekildi { get; internal set; }
+    static Bellek Resimler => OyunDurumu.Gecerli.Parca<Bellek>();
 
-    /// <summary>The sprite of <paramref name="skin"/>'s portrait (the same instance for the whole process).</summary>
-    public static Sprite Resim(Skinler skin) => resimler[Sira(skin)] ??= new Sprite(new Texture2D(Kenar, Kenar, "skin-" + skin));
+    /// <summary>True once the portraits of this run were taken.</summary>
+    public static bool Cekildi { get => Resimler.cekildi; internal set => Resimler.cekildi = value; }
+
+    /// <summary>The sprite of <paramref name="skin"/>'s portrait (the same instance for the whole run).</summary>
+    public static Sprite Resim(Skinler skin) => Resimler.resimler[Sira(skin)] ??= new Sprite(new Texture2D(Kenar, Kenar, "skin-" + skin));
 
     /// <summary>The sprite of <paramref name="skin"/>'s outline: white where its portrait shows the character,
-    /// transparent elsewhere (the same instance for the whole process).</summary>
-    public static Sprite Siluet(Skinler skin) => siluetler[Sira(skin)] ??= new Sprite(new Texture2D(Kenar, Kenar, "skin-outline-" + skin));
+    /// transparent elsewhere (the same instance for the whole run).</summary>
+    public static Sprite Siluet(Skinler skin) => Resimler.siluetler[Sira(skin)] ??= new Sprite(new Texture2D(Kenar, Kenar, "skin-outline-" + skin));
 
     /// <summary>
     /// Fills <paramref name="skin"/>'s portrait from the active render target (a photo as large as the portrait, see

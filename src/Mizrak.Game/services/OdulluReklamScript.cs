@@ -10,13 +10,17 @@ namespace Mizrak.Game;
 public sealed class OdulluReklamScript : Behaviour
 {
     /// <summary>Ad unit id of the rewarded ads.</summary>
-    public static string adUnitId = "";
+#pragma warning disable IDE1006 // a class-wide name of the game, kept per run (OyunDurumu)
+    public static string adUnitId { get => OyunDurumu.Gecerli.odulluAdUnitId; set => OyunDurumu.Gecerli.odulluAdUnitId = value; }
+#pragma warning restore IDE1006
 
     /// <summary>Rewarded loads that have failed in a row.</summary>
     public int retryAttempt;
 
     /// <summary>The callback that grants the reward of the offer last made; empty once granted.</summary>
-    public static Action? odulVerilecekMetot;
+#pragma warning disable IDE1006 // a class-wide name of the game, kept per run (OyunDurumu)
+    public static Action? odulVerilecekMetot { get => OyunDurumu.Gecerli.odulVerilecekMetot; set => OyunDurumu.Gecerli.odulVerilecekMetot = value; }
+#pragma warning restore IDE1006
 
     IReklamServisi? servis;
 
@@ -74,5 +78,5 @@ public sealed class OdulluReklamScript : Behaviour
 
     // What the player gets is the callback's business: the label and amount the service reports are not used.
     void OnRewardedAdReceivedRewardEvent(string reklamKimligi, string odulEtiketi, int odulMiktari) =>
-        ReklamGeriCagrisi.Calistir(ref odulVerilecekMetot);
+        ReklamGeriCagrisi.Calistir(ref OyunDurumu.Of(Runtime).odulVerilecekMetot);
 }

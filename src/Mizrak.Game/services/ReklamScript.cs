@@ -16,7 +16,9 @@ public sealed class ReklamScript : Behaviour
     public string sdkKey = "";
 
     /// <summary>Ad unit id of the interstitial ads.</summary>
-    public static string adUnitId = "";
+#pragma warning disable IDE1006 // a class-wide name of the game, kept per run (OyunDurumu)
+    public static string adUnitId { get => OyunDurumu.Gecerli.gecisAdUnitId; set => OyunDurumu.Gecerli.gecisAdUnitId = value; }
+#pragma warning restore IDE1006
 
     /// <summary>Ad unit id of the banner.</summary>
     public string bannerAdUnitId = "";
@@ -25,10 +27,12 @@ public sealed class ReklamScript : Behaviour
     public int retryAttempt;
 
     /// <summary>The callback to run when the interstitial now on screen is over; empty otherwise.</summary>
-    public static Action? finishMetot;
+#pragma warning disable IDE1006 // a class-wide name of the game, kept per run (OyunDurumu)
+    public static Action? finishMetot { get => OyunDurumu.Gecerli.finishMetot; set => OyunDurumu.Gecerli.finishMetot = value; }
+#pragma warning restore IDE1006
 
     /// <summary>The wrapper of the loaded scene, through which the class-wide show reaches the service.</summary>
-    static ReklamScript? etkin;
+    static ReklamScript? Etkin { get => OyunDurumu.Gecerli.etkinReklam; set => OyunDurumu.Gecerli.etkinReklam = value; }
 
     IReklamServisi? servis;
 
@@ -41,16 +45,16 @@ public sealed class ReklamScript : Behaviour
     {
         ArgumentNullException.ThrowIfNull(metot);
         finishMetot = metot;
-        var servis = etkin is { IsAlive: true } wrapper ? wrapper.servis : null;
+        var servis = Etkin is { IsAlive: true } wrapper ? wrapper.servis : null;
         if (servis != null && servis.IsInterstitialReady(adUnitId))
         {
             servis.ShowInterstitial(adUnitId);
             return;
         }
-        ReklamGeriCagrisi.Calistir(ref finishMetot);
+        ReklamGeriCagrisi.Calistir(ref OyunDurumu.Gecerli.finishMetot);
     }
 
-    protected override void Awake() => etkin = this;
+    protected override void Awake() => Etkin = this;
 
     /// <summary>Height in screen pixels that the banner covers along the screen's bottom edge; 0 without an ad service.</summary>
     public float AltBannerYuksekligi => servis?.AltBannerYuksekligi(bannerAdUnitId) ?? 0f;
@@ -71,7 +75,7 @@ public sealed class ReklamScript : Behaviour
     /// <summary>The scene reloads every level: the handlers of this load must not outlive it.</summary>
     protected override void OnDestroy()
     {
-        if (etkin == this) etkin = null;
+        if (Etkin == this) Etkin = null;
         if (servis == null) return;
         servis.SdkInitialized -= OnSdkInitializedEvent;
         servis.InterstitialLoaded -= OnInterstitialLoadedEvent;
@@ -81,13 +85,13 @@ public sealed class ReklamScript : Behaviour
         servis = null;
     }
 
-    /// <summary>The service is brought up at every scene load but lives as long as the process: it is announced once.</summary>
-    static IReklamServisi? duyurulanServis;
-
+    /// <summary>The service is brought up at every scene load but lives as long as the run: it is announced once
+    /// (the run's state remembers it).</summary>
     void OnSdkInitializedEvent(ReklamServisiBilgisi bilgi)
     {
-        if (ReferenceEquals(duyurulanServis, servis)) return;
-        duyurulanServis = servis;
+        var durum = OyunDurumu.Of(Runtime);
+        if (ReferenceEquals(durum.duyurulanServis, servis)) return;
+        durum.duyurulanServis = servis;
         Runtime.Log($"Ad service initialised ({bilgi.AgAdi})");
     }
 
@@ -112,26 +116,26 @@ public sealed class ReklamScript : Behaviour
     void OnInterstitialLoadedEvent(string reklamKimligi)
     {
         retryAttempt = 0;
-        ReklamGeriCagrisi.Calistir(ref finishMetot);
+        ReklamGeriCagrisi.Calistir(ref OyunDurumu.Of(Runtime).finishMetot);
     }
 
     void OnInterstitialFailedEvent(string reklamKimligi, int hataKodu)
     {
         retryAttempt++;
         Invoke(nameof(LoadInterstitial), YenidenDenemeSuresi(retryAttempt));
-        ReklamGeriCagrisi.Calistir(ref finishMetot);
+        ReklamGeriCagrisi.Calistir(ref OyunDurumu.Of(Runtime).finishMetot);
     }
 
     void InterstitialFailedToDisplayEvent(string reklamKimligi, int hataKodu)
     {
         LoadInterstitial();
-        ReklamGeriCagrisi.Calistir(ref finishMetot);
+        ReklamGeriCagrisi.Calistir(ref OyunDurumu.Of(Runtime).finishMetot);
     }
 
     void OnInterstitialDismissedEvent(string reklamKimligi)
     {
         LoadInterstitial();
-        ReklamGeriCagrisi.Calistir(ref finishMetot);
+        ReklamGeriCagrisi.Calistir(ref OyunDurumu.Of(Runtime).finishMetot);
     }
 
     /// <summary>Seconds to wait before loading again after <paramref name="denemeSayisi"/> failures in a row:

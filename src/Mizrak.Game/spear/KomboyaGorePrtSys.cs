@@ -29,7 +29,9 @@ public sealed class KomboyaGorePrtSys : Behaviour
 
     /// <summary>The combo effects of the current batch of characters: every combo effect clears it when it is created
     /// and joins it before its first frame.</summary>
-    public static List<KomboyaGorePrtSys> misal = new();
+#pragma warning disable IDE1006 // a class-wide name of the game, kept per run (OyunDurumu)
+    public static List<KomboyaGorePrtSys> misal { get => OyunDurumu.Gecerli.misal; set => OyunDurumu.Gecerli.misal = value; }
+#pragma warning restore IDE1006
 
     const float EfektKuculmesi = 0.9f;
 

@@ -38,14 +38,21 @@ public sealed class MizrakCarpisma : Behaviour
     static readonly WaitForSeconds ParaBeklemesiBekle = new(ParaBeklemesi);
     static readonly WaitForSeconds KasaDagilmaBekle = new(KasaDagilmaSuresi);
     static readonly WaitForSeconds KasaSolmaBekle = new(KasaSolmaSuresi);
-    // Filled and read at once, never across a yield, so one list serves every spear.
-    static readonly List<Rigidbody> kasaGovdeleri = new(8);
-    static readonly List<ClipPlayer> kasaOynaticilari = new(8);
+    // Filled and read at once, never across a yield, so one list serves all the crates this spear breaks. Made when
+    // the spear wakes (a copy's are its own, with room), so that breaking a crate allocates nothing.
+    List<Rigidbody> kasaGovdeleri = null!;
+    List<ClipPlayer> kasaOynaticilari = null!;
 
     /// <summary>Clip of a released coin, played once it can be collected.</summary>
     public const string ParaDonmeKlibi = "ParaDonme";
     /// <summary>Clip of a smashed crate's parts, played before they go.</summary>
     public const string KasaYokOlmaKlibi = "KasaYokOlma";
+
+    protected override void Awake()
+    {
+        kasaGovdeleri = new(8);
+        kasaOynaticilari = new(8);
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -52,7 +52,9 @@ public sealed partial class OtoPilot
     /// <summary>Decides this frame's pointer input from what is on screen.</summary>
     public void Adim()
     {
-        var ok = OyunKontrol.ok;
+        // Between frames, and maybe on another thread than the frames: the pilot's own game, named.
+        var durum = OyunDurumu.Of(runtime);
+        var ok = durum.ok;
         if (ok == null || !ok.IsAlive || runtime.IsLoadPending) { Birak(); return; }
         if (runtime.Scene.LoadCount != sonYukleme)
         {
@@ -71,7 +73,7 @@ public sealed partial class OtoPilot
             if (reklam.KalanSure <= 0f && reklam.KapatmaDugmesi is { } kapat) Tikla(kapat.ScreenCenter);
             return;
         }
-        if (!OyunKontrol.oyunda)
+        if (!durum.oyunda)
         {
             Birak();
             if (ok.startObje.ActiveInHierarchy) BaslataBas(ok);

@@ -14,11 +14,12 @@ public sealed class SkinPortraitTests(RenderWindow window)
     [Fact]
     public void Each_skin_has_a_portrait_of_its_own_showing_the_character_on_a_transparent_background_with_its_outline()
     {
-        // The portraits are taken once per process: by this scene load, or by an earlier one in this process that could render.
+        // The portraits are taken once per run, by this scene load. The runtime is made on this thread, whose game it
+        // stays between frames (its frame runs on the window's thread).
+        var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
         window.Run(r =>
         {
             using var backend = new TextureRenderer(r.Scene);
-            var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
             RenderingServices.Of(runtime).Backend = backend;
             runtime.SetSceneBuilder(PortreCekimi.Cek);
             runtime.Frame(1f / 60f);

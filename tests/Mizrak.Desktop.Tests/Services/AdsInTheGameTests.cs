@@ -7,20 +7,10 @@ using Xunit;
 
 namespace Mizrak.Desktop.Tests.Services;
 
-/// <summary>The game's scripts share class-wide state: the tests that run the game in this process run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class GameInProcessCollection
-{
-    public const string Name = "Game in process";
-}
-
-[Collection(GameInProcessCollection.Name)]
 public sealed class AdsInTheGameTests
 {
     static (HeadlessHost, IReklamEkrani) Game(int level)
     {
-        ReklamScript.finishMetot = null;
-        OdulluReklamScript.odulVerilecekMetot = null;
         var preferences = new MemoryPreferenceStore();
         preferences.SetInt("Level", level);
         preferences.SetInt("Para", 0);

@@ -16,7 +16,6 @@ namespace Mizrak.Desktop.Tests.Services;
 /// use: in every frame of play, what the frame's draw list holds of the off-screen arrows and the name labels is
 /// checked against the HUD's marked elements and the banner's card on the screen.
 /// </summary>
-[Collection(GameInProcessCollection.Name)]
 public sealed class HudClearOfWorldTests
 {
     /// <summary>What one run saw, frame by frame.</summary>
@@ -37,8 +36,6 @@ public sealed class HudClearOfWorldTests
 
     static Tally Play(int width, int height, int seed, int level, int frames)
     {
-        ReklamScript.finishMetot = null;
-        OdulluReklamScript.odulVerilecekMetot = null;
         var preferences = new MemoryPreferenceStore();
         preferences.SetInt("Level", level);
         preferences.SetInt("Para", 0);

@@ -13,8 +13,6 @@ using Xunit;
 namespace Mizrak.Desktop.Tests.Window;
 
 /// <summary>The world's name labels in the real window: where one crosses the HUD, the HUD is what is seen.</summary>
-// The seeds are looked for in games run in this process.
-[Collection(GameInProcessCollection.Name)]
 public sealed class LabelsUnderHudTests
 {
     // A tall window: no bot starts near the player, so on the start screen the labels of the nearest bots stand high,

@@ -2,7 +2,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Araclar;
 
-[Collection("Game")]
 public sealed class FotoCekTests
 {
     [Fact]

@@ -5,9 +5,8 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Araclar;
 
-/// <summary>The skin portraits are taken once per process, so the steps of one test run in order: a headless game
-/// first (nothing can render), then games with a renderer.</summary>
-[Collection("Game")]
+/// <summary>The skin portraits are taken once per run: a headless game (nothing can render), then games with a
+/// renderer.</summary>
 public sealed class SkinResimleriTests
 {
     static readonly Color Fon = new(1f, 0f, 1f);
@@ -15,9 +14,8 @@ public sealed class SkinResimleriTests
     static bool Bos(Texture2D t) => Array.TrueForAll(t.Pixels, b => b == 0);
 
     [Fact]
-    public void ThePortraitsAreTakenOnceAProcessOutOfTheGameCamerasReachInTheSecondFrameAndOnlyWhereSomethingCanRender()
+    public void ThePortraitsAreTakenOnceARunOutOfTheGameCamerasReachInTheSecondFrameAndOnlyWhereSomethingCanRender()
     {
-        Assert.False(SkinResimleri.Cekildi, "another test took the portraits first");
         var headless = new OyunTestHost().Baslat();
         Assert.False(SkinResimleri.Cekildi);
         Assert.All(Enum.GetValues<Skinler>(), s => Assert.True(Bos(SkinResimleri.Resim(s).Texture) && Bos(SkinResimleri.Siluet(s).Texture)));
@@ -62,11 +60,12 @@ public sealed class SkinResimleriTests
             Assert.Equal(new Color(1, 1, 1), siluet.GetPixel(siluet.Width / 2, siluet.Height / 2));
         }
 
-        // The first run reloads the scene at once; neither that load nor a game in a new runtime takes them again.
+        // The first run reloads the scene at once: that load does not take them again; a game in a new runtime takes its own.
         oyun.Baslat();
+        Assert.Equal(28, cizici.Kareler.Count);
         var ikinci = new OyunTestHost();
         RenderingServices.Of(ikinci.Runtime).Backend = cizici;
         ikinci.Baslat();
-        Assert.Equal(28, cizici.Kareler.Count);
+        Assert.Equal(56, cizici.Kareler.Count);
     }
 }

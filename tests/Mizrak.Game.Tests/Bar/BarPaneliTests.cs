@@ -9,7 +9,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Bar;
 
-[Collection("Game")]
 public sealed class BarPaneliTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Dunya;
 
-[Collection("Game")]
 public sealed class ArenaCevresiTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Dunya;
 
-[Collection("Game")]
 public sealed class BolumUretimTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Dunya;
 
-[Collection("Game")]
 public sealed class GostergeTests
 {
     /// <summary>A level scene with one arrow whose target stands at <paramref name="hedefKonum"/> and the player exactly

@@ -9,7 +9,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Dunya;
 
-[Collection("Game")]
 public sealed class KameraAlaniTests
 {
     static (OyunTestHost Oyun, Camera Kamera) Oyunda(int genislik, int yukseklik)

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Dunya;
 
-[Collection("Game")]
 public sealed class KameraTakipTests
 {
     static (OyunTestHost oyun, KameraTakip kt, Transform hedef) Kamera()

@@ -3,7 +3,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Dunya;
 
-[Collection("Game")]
 public sealed class SabitOyunTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Dunya;
 
-[Collection("Game")]
 public sealed class TitresimTests
 {
     [Theory]

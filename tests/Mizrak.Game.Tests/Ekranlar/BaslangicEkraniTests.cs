@@ -6,7 +6,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Ekranlar;
 
-[Collection("Game")]
 public sealed class BaslangicEkraniTests
 {
     static void Yaz(OyunTestHost oyun, string metin)

@@ -11,7 +11,6 @@ namespace Mizrak.Game.Tests.Ekranlar;
 
 /// <summary>What the screen shows at any window size: the HUD and the controls side by side and inside the window,
 /// a resized window laid out as a fresh start at that size, the joystick gone from the end screens.</summary>
-[Collection("Game")]
 public sealed class EkranDuzeniTests
 {
     /// <summary>The screen boxes of the active HUD elements and start-screen controls (the covers the name labels keep

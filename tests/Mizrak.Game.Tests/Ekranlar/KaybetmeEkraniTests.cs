@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Ekranlar;
 
-[Collection("Game")]
 public sealed class KaybetmeEkraniTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Ekranlar;
 
-[Collection("Game")]
 public sealed class KazanmaEkraniTests
 {
     /// <summary>Wins level 3 with <paramref name="para"/> money and waits for the collect buttons.</summary>

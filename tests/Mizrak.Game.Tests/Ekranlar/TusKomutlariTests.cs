@@ -7,7 +7,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Ekranlar;
 
-[Collection("Game")]
 public sealed class TusKomutlariTests
 {
     public enum Onay { Enter, Space, Pad }

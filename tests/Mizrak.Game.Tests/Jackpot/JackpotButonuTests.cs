@@ -3,7 +3,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Jackpot;
 
-[Collection("Game")]
 public sealed class JackpotButonuTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Xunit;
 namespace Mizrak.Game.Tests.Jackpot;
 
 /// <summary>A game stopped at each moment of a spin comes back to that spin's result.</summary>
-[Collection("Game")]
 public sealed class JackpotDurdurmaTests
 {
     public enum An { ReellerDonerken, ClaimOncesi, ClaimSonrasi }

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Jackpot;
 
-[Collection("Game")]
 public sealed class JackpotOdulTests
 {
     /// <summary>The game at the start screen with its analytics written down, the jackpot screen open.</summary>

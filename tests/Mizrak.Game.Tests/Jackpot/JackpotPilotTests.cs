@@ -3,7 +3,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Jackpot;
 
-[Collection("Game")]
 public sealed class JackpotPilotTests
 {
     /// <summary>Runs the pilot from the start screen until it has started the level.</summary>

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Jackpot;
 
-[Collection("Game")]
 public sealed class JackpotSuresiTests
 {
     const string Anahtar = "SlotAcilacakTarihSaat";

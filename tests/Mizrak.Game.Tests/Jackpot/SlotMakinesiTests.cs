@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Jackpot;
 
-[Collection("Game")]
 public sealed class SlotMakinesiTests
 {
     [Theory]

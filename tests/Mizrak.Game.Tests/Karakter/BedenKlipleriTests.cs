@@ -3,7 +3,6 @@ using Xunit;
 namespace Mizrak.Game.Tests.Karakter;
 
 /// <summary>The clips of a character's two bodies find everything they animate.</summary>
-[Collection("Game")]
 public sealed class BedenKlipleriTests
 {
     [Theory]

@@ -8,7 +8,6 @@ namespace Mizrak.Game.Tests.Karakter;
 
 /// <summary>The layout other scripts rely on: the root, the two bodies and their ragdolls, the hands, the spear rig,
 /// the label and the skin records.</summary>
-[Collection("Game")]
 public sealed class KarakterSablonuTests
 {
     public static TheoryData<bool> Ikisi => new() { true, false };

@@ -7,7 +7,6 @@ using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;
 namespace Mizrak.Game.Tests.Karakter;
 
 /// <summary>The world's name labels under the HUD and the screens, and clear of an upright spear.</summary>
-[Collection("Game")]
 public sealed class NickOrtuleriTests
 {
     static (OyunTestHost Oyun, SceneDrawSystem Cizim) Sahne()

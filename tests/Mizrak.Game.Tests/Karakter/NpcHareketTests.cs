@@ -6,7 +6,6 @@ using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;
 
 namespace Mizrak.Game.Tests.Karakter;
 
-[Collection("Game")]
 public sealed class NpcHareketTests
 {
     /// <summary>Brisk turn rates for the tests that wait for a turn to complete: the rules do not depend on the rates

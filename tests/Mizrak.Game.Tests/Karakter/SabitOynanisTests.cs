@@ -4,7 +4,6 @@ using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;
 
 namespace Mizrak.Game.Tests.Karakter;
 
-[Collection("Game")]
 public sealed class SabitOynanisTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;
 
 namespace Mizrak.Game.Tests.Karakter;
 
-[Collection("Game")]
 public sealed class SkinDegistirmeTests
 {
     /// <summary>The player's switcher and a preview model's (which swaps to its own AmongUs renderer) linked to it.</summary>

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Karakterler;
 
-[Collection("Game")]
 public sealed class JoystickGirdiTests
 {
     static (OyunTestHost Oyun, JoystickGirdi Joy) Oyunda(bool sabit = true, int genislik = 540, int yukseklik = 960)

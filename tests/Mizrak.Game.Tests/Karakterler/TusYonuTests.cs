@@ -6,7 +6,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Karakterler;
 
-[Collection("Game")]
 public sealed class TusYonuTests
 {
     static OyunTestHost Oyunda(int seed = 1)

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Market;
 
-[Collection("Game")]
 public sealed class BozukKayitTests
 {
     const string Donen = "\"Level\": 3, \"Para\": 0, \"Titresim\": 0, \"kalanCommon\": 8, \"kalanRare\": 6, \"kalanEpic\": 12, " +

@@ -2,7 +2,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Market;
 
-[Collection("Game")]
 public sealed class MarketAyrilanTests
 {
     [Fact]

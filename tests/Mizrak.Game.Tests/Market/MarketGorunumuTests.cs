@@ -8,7 +8,6 @@ namespace Mizrak.Game.Tests.Market;
 
 /// <summary>What the market shows the player: what it hides of the level behind it, which tab is chosen, which tile
 /// the model tries on, and why a random buy is refused.</summary>
-[Collection("Game")]
 public sealed class MarketGorunumuTests
 {
     [Fact]

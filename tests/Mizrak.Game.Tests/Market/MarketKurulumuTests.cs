@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Market;
 
-[Collection("Game")]
 public sealed class MarketKurulumuTests
 {
     [Fact]

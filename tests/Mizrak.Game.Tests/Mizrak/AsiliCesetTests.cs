@@ -9,7 +9,6 @@ using static Mizrak.Game.Tests.Mizraklar.BotDurdurma;
 namespace Mizrak.Game.Tests.Mizraklar;
 
 /// <summary>How a body hangs on a spear: below it, moving with it, its limbs swinging without the physics.</summary>
-[Collection("Game")]
 public sealed class AsiliCesetTests
 {
     /// <summary>The killer, stopped, with one body hanging on its spear after it settled.</summary>

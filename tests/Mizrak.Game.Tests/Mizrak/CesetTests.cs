@@ -8,7 +8,6 @@ using static Mizrak.Game.Tests.Mizraklar.BotDurdurma;
 
 namespace Mizrak.Game.Tests.Mizraklar;
 
-[Collection("Game")]
 public sealed class CesetTests
 {
     [Fact]

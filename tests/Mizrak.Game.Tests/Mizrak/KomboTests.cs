@@ -6,7 +6,6 @@ using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;
 
 namespace Mizrak.Game.Tests.Mizraklar;
 
-[Collection("Game")]
 public sealed class KomboTests
 {
     /// <summary>Kills on the player's combo effect, each after the given wait in seconds (a negative wait: the window

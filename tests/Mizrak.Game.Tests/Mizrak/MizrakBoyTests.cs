@@ -7,7 +7,6 @@ using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;
 
 namespace Mizrak.Game.Tests.Mizraklar;
 
-[Collection("Game")]
 public sealed class MizrakBoyTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;
 
 namespace Mizrak.Game.Tests.Mizraklar;
 
-[Collection("Game")]
 public sealed class MizrakCarpismaTests
 {
     /// <summary>A small fixed box tagged <paramref name="etiket"/> touching the upper part of the spear of

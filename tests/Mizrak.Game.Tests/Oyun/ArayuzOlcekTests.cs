@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Oyun;
 
-[Collection("Game")]
 public sealed class ArayuzOlcekTests
 {
     static List<(string Ad, Vector2 Konum, Vector3 Olcek)> Cocuklar(int genislik, int yukseklik)

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Oyun;
 
-[Collection("Game")]
 public sealed class AyarlarTests
 {
     /// <summary>A returning player's game with a recording sound service registered before the scene is built.</summary>

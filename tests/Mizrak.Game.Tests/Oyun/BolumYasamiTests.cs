@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Oyun;
 
-[Collection("Game")]
 public sealed class BolumYasamiTests
 {
     [Fact]

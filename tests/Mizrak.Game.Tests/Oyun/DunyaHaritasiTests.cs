@@ -7,7 +7,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Oyun;
 
-[Collection("Game")]
 public sealed class DunyaHaritasiTests
 {
     [Theory]

@@ -10,7 +10,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Oyun;
 
-[Collection("Game")]
 public sealed class DuraklatmaTests
 {
     public enum Tus { Escape, P, PadStart }

@@ -3,7 +3,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Oyun;
 
-[Collection("Game")]
 public sealed class KayitliLevelTests
 {
     [Theory]

@@ -8,7 +8,6 @@ namespace Mizrak.Game.Tests.Oyun;
 
 /// <summary>A reward that pays over an animation is stored the moment it is earned: a game stopped then, or while the
 /// animation runs, starts again with the reward kept.</summary>
-[Collection("Game")]
 public sealed class OdulKaydiTests
 {
     public enum Odul { Para150, Rare200, BarUrunu, UcluMizrak }

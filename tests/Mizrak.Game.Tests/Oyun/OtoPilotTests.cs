@@ -6,7 +6,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Oyun;
 
-[Collection("Game")]
 public sealed class OtoPilotTests
 {
     [Fact]
@@ -14,7 +13,7 @@ public sealed class OtoPilotTests
     {
         var oyun = new OyunTestHost(BolumYasamiTests.Donen(1));
         var pilot = new OtoPilot(oyun.Runtime);
-        oyun.Host.Step(); // the scene's first frame clears what an earlier test left in the class-wide state
+        oyun.Host.Step();
         for (int i = 0; i < 60 && !OyunKontrol.oyunda; i++)
         {
             pilot.Adim();
@@ -33,7 +32,7 @@ public sealed class OtoPilotTests
             var oyun = new OyunTestHost(BolumYasamiTests.Donen(3), seed: seed);
             var servis = new ReklamTestServisi(oyun.Runtime) { OdulluHazir = true };
             var pilot = new OtoPilot(oyun.Runtime);
-            oyun.Host.Step(); // the scene's first frame clears what an earlier test left in the class-wide state
+            oyun.Host.Step();
             for (int i = 0; i < 1200 && !OyunKontrol.oyunda; i++)
             {
                 pilot.Adim();

@@ -2,7 +2,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Oyun;
 
-[Collection("Game")]
 public sealed class ParaTests
 {
     [Fact]

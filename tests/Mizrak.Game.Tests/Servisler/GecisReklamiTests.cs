@@ -3,7 +3,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Servisler;
 
-[Collection("Game")]
 public sealed class GecisReklamiTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Servisler;
 
-[Collection("Game")]
 public sealed class OdulluReklamTests
 {
     [Fact]

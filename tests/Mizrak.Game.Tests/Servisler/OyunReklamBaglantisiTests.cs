@@ -3,13 +3,11 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Servisler;
 
-[Collection("Game")]
 public sealed class OyunReklamBaglantisiTests
 {
     [Fact]
     public void GivingUpShowsAReadyInterstitialAndReloadsTheSameLevelOnlyWhenItCloses()
     {
-        ReklamScript.finishMetot = null;
         var kayit = BolumYasamiTests.Donen(4);
         var oyun = new OyunTestHost(kayit);
         var servis = new ReklamTestServisi(oyun.Runtime);

@@ -9,9 +9,6 @@ internal sealed class ReklamSahnesi
 {
     public ReklamSahnesi(bool? yuklemeSonucu = true)
     {
-        // The pending callbacks are class-wide and outlive every runtime: each test starts without one.
-        ReklamScript.finishMetot = null;
-        OdulluReklamScript.odulVerilecekMetot = null;
         Runtime = new Runtime(new RuntimeOptions { Seed = 1 });
         Runtime.LogWritten += Loglar.Add;
         Servis = new ReklamTestServisi(Runtime) { YuklemeSonucu = yuklemeSonucu };

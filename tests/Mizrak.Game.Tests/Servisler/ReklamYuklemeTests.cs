@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Servisler;
 
-[Collection("Game")]
 public sealed class ReklamYuklemeTests
 {
     [Theory]

@@ -9,7 +9,6 @@ using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;
 
 namespace Mizrak.Game.Tests.Servisler;
 
-[Collection("Game")]
 public sealed class SesOlaylariTests
 {
     /// <summary>The player's character and a bot with a long spear in an empty arena, the sound service recording.</summary>

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Util;
 
-[Collection("Game")]
 public sealed class AnimasyonYardimcilariTests
 {
     static UtilSahnesi KlipliSahne(string klipAdi, Vector3 olcek, WrapMode mod = WrapMode.Once) => new((obje, p) =>

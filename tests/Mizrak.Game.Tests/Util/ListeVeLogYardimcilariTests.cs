@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Mizrak.Game.Tests.Util;
 
-[Collection("Game")]
 public sealed class ListeVeLogYardimcilariTests
 {
     [Fact]

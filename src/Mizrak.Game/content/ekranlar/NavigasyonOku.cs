@@ -7,12 +7,18 @@ namespace Mizrak.Game.Content.Ekranlar;
 /// in a white band with a dark edge, so it reads over every floor colour and over the sky.</summary>
 public static class NavigasyonOku
 {
-    static Sprite? ok;
+    /// <summary>The pictures of this run, each painted on its first use.</summary>
+    sealed class Bellek
+    {
+        public Sprite? ok;
+    }
+
+    static Bellek Boyanan => OyunDurumu.Gecerli.Parca<Bellek>();
 
     /// <summary>The arrow's fill colour.</summary>
     public static readonly Color Dolgu = Color.FromHex("#FF4D4D");
 
-    public static Sprite Resim => ok ??= Boya();
+    public static Sprite Resim => Boyanan.ok ??= Boya();
 
     static Sprite Boya()
     {

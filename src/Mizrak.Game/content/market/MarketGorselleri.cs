@@ -7,20 +7,26 @@ namespace Mizrak.Game.Content.MarketIcerigi;
 /// start screen's market icon.</summary>
 public static class MarketGorselleri
 {
-    static Sprite? alAcik, alKapali, videoAcik, videoKapali, cerceve, tisort;
+    /// <summary>The pictures of this run, each painted on its first use.</summary>
+    sealed class Bellek
+    {
+        public Sprite? alAcik, alKapali, videoAcik, videoKapali, cerceve, tisort;
+    }
+
+    static Bellek Boyanan => OyunDurumu.Gecerli.Parca<Bellek>();
 
     public static readonly Color AlRengi = Color.FromHex("#36C25A");
     public static readonly Color VideoRengi = Color.FromHex("#FF9F1C");
     public static readonly Color KapaliRenk = Color.FromHex("#8A94A6");
     public static readonly Color CerceveRengi = Color.FromHex("#FFD23F");
 
-    public static Sprite RandomAcik => alAcik ??= Dugme("market-al-acik", AlRengi);
-    public static Sprite RandomKapali => alKapali ??= Dugme("market-al-kapali", KapaliRenk);
-    public static Sprite VideoAcik => videoAcik ??= Dugme("market-video-acik", VideoRengi);
-    public static Sprite VideoKapali => videoKapali ??= Dugme("market-video-kapali", KapaliRenk);
+    public static Sprite RandomAcik => Boyanan.alAcik ??= Dugme("market-al-acik", AlRengi);
+    public static Sprite RandomKapali => Boyanan.alKapali ??= Dugme("market-al-kapali", KapaliRenk);
+    public static Sprite VideoAcik => Boyanan.videoAcik ??= Dugme("market-video-acik", VideoRengi);
+    public static Sprite VideoKapali => Boyanan.videoKapali ??= Dugme("market-video-kapali", KapaliRenk);
 
     /// <summary>A thick rounded gold border, open in the middle.</summary>
-    public static Sprite Cerceve => cerceve ??= Boya("market-cerceve", 128, t =>
+    public static Sprite Cerceve => Boyanan.cerceve ??= Boya("market-cerceve", 128, t =>
     {
         const float ic = 10f, dis = 118f;
         TexturePainter.Line(t, new Vector2(ic, ic), new Vector2(dis, ic), 14, CerceveRengi);
@@ -30,7 +36,7 @@ public static class MarketGorselleri
     });
 
     /// <summary>A T-shirt, the market button's icon.</summary>
-    public static Sprite Tisort => tisort ??= Boya("market-tisort", 128, t =>
+    public static Sprite Tisort => Boyanan.tisort ??= Boya("market-tisort", 128, t =>
     {
         var beyaz = Color.White;
         TexturePainter.RoundedRect(t, new Vector2(34, 12), new Vector2(60, 80), 8, beyaz);

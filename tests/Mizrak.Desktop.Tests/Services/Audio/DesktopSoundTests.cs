@@ -1,5 +1,4 @@
 using Mizrak.Desktop.Services.Audio;
-using Mizrak.Desktop.Tests.Services;
 using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
 using Mizrak.Game;
@@ -7,8 +6,6 @@ using Xunit;
 
 namespace Mizrak.Desktop.Tests.Services.Audio;
 
-// The game runs in this process here: with its class-wide state, one game at a time.
-[Collection(GameInProcessCollection.Name)]
 public sealed class DesktopSoundTests
 {
     sealed class Device : IDisposable
