@@ -13,7 +13,6 @@ public sealed class KameraAlaniTests
 {
     static (OyunTestHost Oyun, Camera Kamera) Oyunda(int genislik, int yukseklik)
     {
-        ReklamScript.finishMetot = null;
         var oyun = new OyunTestHost(BolumYasamiTests.Donen(1), genislik, yukseklik);
         _ = new ReklamTestServisi(oyun.Runtime); // its banner covers 50 pixels of the bottom edge once shown
         oyun.Baslat();
