@@ -42,6 +42,9 @@ internal sealed class InputForwarder : IDisposable
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
+            // A quick Alt+Enter can come and go between two polls, Alt no longer held when it is read: an Alt that
+            // went down before the Enter counts too.
+            if (key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt) alt = true;
             var mapped = KeyMap.FromRaylib(key);
             if (mapped == Key.F11 || (alt && mapped == Key.Enter)) FullscreenToggled = true;
             else if (mapped != Key.None) input.PressKey(mapped);

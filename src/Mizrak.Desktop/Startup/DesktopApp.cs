@@ -16,7 +16,8 @@ namespace Mizrak.Desktop.Startup;
 /// <summary>
 /// The desktop program from command line to exit status: 0 when the run ended normally, 1 when it stopped on an
 /// error (or the screenshot could not be saved), 2 when it could not start (bad command line, an input script that
-/// cannot be used, no data folder, no display). Once the data folder is known, everything reported goes through one <see cref="GameLog"/>: to standard
+/// cannot be used, no data folder, a data folder another running game holds, no display). Once the data folder is
+/// known, everything reported goes through one <see cref="GameLog"/>: to standard
 /// error and to <c>mizrak.log</c> in the data folder.
 /// </summary>
 internal static class DesktopApp
@@ -60,7 +61,15 @@ internal static class DesktopApp
             return CannotStart;
         }
         string? problem = DataFolder.Create(dataDir);
-        if (problem == null) JitProfile.Start(dataDir);
+        DataFolderLock? folderLock = null;
+        // Before anything is read or written there: a second game on the folder would save over the first one's.
+        if (problem == null && DataFolderLock.TryTake(dataDir, out folderLock) is { } inUse)
+        {
+            Console.Error.WriteLine($"{CommandLineParser.ProgramName}: {inUse}");
+            return CannotStart;
+        }
+        using var held = folderLock;
+        string? profileProblem = problem == null ? JitProfile.Start(dataDir) : null;
         using var log = new GameLog(Console.Error, dataDir, TimeProvider.System);
         // Whatever else writes to standard error from here on reaches the log file too.
         using var capture = ConsoleCapture.Install(log);
@@ -71,6 +80,7 @@ internal static class DesktopApp
         if (problem != null)
             log.Report($"{CommandLineParser.ProgramName}: cannot create the data folder '{dataDir}' ({problem}); progress will be kept in memory until it can be saved");
         log.Report($"data folder: {dataDir}");
+        if (profileProblem != null) log.Report($"{CommandLineParser.ProgramName}: {profileProblem}");
         return Play(options, script, dataDir, log, install, clock);
     }
 

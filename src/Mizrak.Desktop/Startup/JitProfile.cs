@@ -1,4 +1,5 @@
 using System.Runtime;
+using Mizrak.Engine.Storage;
 
 namespace Mizrak.Desktop.Startup;
 
@@ -14,9 +15,16 @@ internal static class JitProfile
 
     /// <summary>Starts recording (and using the last start's record) in <paramref name="dataDir"/>, which must exist;
     /// a profile that cannot be read or written only loses the head start.</summary>
-    public static void Start(string dataDir)
+    /// <returns>Null when recording; otherwise why the profile is left alone for this run: the path is not a regular
+    /// file (the runtime would wait for ever on a named pipe and read a device without end).</returns>
+    public static string? Start(string dataDir)
     {
+        string path = Path.Combine(dataDir, FileName);
+        var kind = RegularFile.KindOf(path);
+        if (kind is not (FileKind.Missing or FileKind.Regular))
+            return $"the start-up profile '{path}' is not used this run: {RegularFile.NotRegularProblem(kind)}";
         ProfileOptimization.SetProfileRoot(dataDir);
         ProfileOptimization.StartProfile(FileName);
+        return null;
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Mizrak.Engine.Storage;
 
 namespace Mizrak.Desktop.Startup;
 
@@ -9,7 +10,8 @@ namespace Mizrak.Desktop.Startup;
 /// Every line goes to the operating system as it is written (no buffer of ours), so a killed process loses nothing it
 /// wrote. Past <see cref="MaxBytes"/> the file becomes <c>mizrak.log.1</c> (replacing the one before) and a new file
 /// begins, so the two hold at most about twice that. A file that cannot be written is reported once and left alone
-/// for the rest of the run: the log is never a reason to stop the game. Not thread-safe: <see cref="GameLog"/> holds
+/// for the rest of the run, and so is a path that is not a regular file: the log is never a reason to stop or hang
+/// the game. Not thread-safe: <see cref="GameLog"/> holds
 /// the lock.
 /// </summary>
 internal sealed class LogFile : IDisposable
@@ -109,8 +111,12 @@ internal sealed class LogFile : IDisposable
         return options;
     }
 
+    /// <summary>Opens the file for appending. Only a regular file is opened: opening a named pipe for writing waits
+    /// for a reader that never comes, and a device swallows the lines.</summary>
     FileStream Open()
     {
+        var kind = RegularFile.KindOf(Path);
+        if (kind is not (FileKind.Missing or FileKind.Regular or FileKind.Unknown)) throw new IOException(RegularFile.NotRegularProblem(kind));
         var opened = new FileStream(Path, AppendOptions);
         length = opened.Length;
         return opened;

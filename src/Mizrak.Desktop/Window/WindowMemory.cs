@@ -19,6 +19,8 @@ internal sealed class WindowMemory(string dataDir, Action<string> report)
 
     const int FileLimit = 4096;
 
+    bool notRegularReported;
+
     string Path => System.IO.Path.Combine(dataDir, FileName);
 
     /// <summary>The remembered window, or null on a first run or when the file cannot be used.</summary>
@@ -29,6 +31,8 @@ internal sealed class WindowMemory(string dataDir, Action<string> report)
         if (file.IsMissing) return null;
         if (file.Bytes == null)
         {
+            // Said once: the save at the end leaves such a path alone without saying it again.
+            notRegularReported = file.Kind != FileKind.Regular;
             Ignore(file.Problem ?? "it cannot be read");
             return null;
         }
@@ -36,6 +40,7 @@ internal sealed class WindowMemory(string dataDir, Action<string> report)
         {
             using var json = JsonDocument.Parse(file.Bytes);
             var root = json.RootElement;
+            if (root.ValueKind == JsonValueKind.Object) ReadEveryName(root);
             if (root.ValueKind != JsonValueKind.Object
                 || !Whole(root, "width", out int width) || !Whole(root, "height", out int height)
                 || !root.TryGetProperty("fullscreen", out var f) || f.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
@@ -55,11 +60,25 @@ internal sealed class WindowMemory(string dataDir, Action<string> report)
             Ignore($"it is not valid JSON ({e.Message})");
             return null;
         }
+        catch (InvalidOperationException)
+        {
+            // Thrown when a name or value holds an escaped lone surrogate such as "\uD800", which no string can hold.
+            Ignore("it holds an escaped character that is not valid Unicode");
+            return null;
+        }
     }
 
     /// <summary>Writes <paramref name="state"/>; a folder that cannot be written is reported and play is not stopped.</summary>
     public void Save(WindowState state)
     {
+        // Whatever stands in the file's place that is not a file (a named pipe, a folder) is not the game's to replace.
+        var kind = RegularFile.KindOf(Path);
+        if (kind is not (FileKind.Missing or FileKind.Regular or FileKind.Unknown))
+        {
+            if (!notRegularReported) report($"window: cannot save the window's size in '{Path}' ({RegularFile.NotRegularProblem(kind)})");
+            notRegularReported = true;
+            return;
+        }
         string temporary = TemporaryFiles.NameFor(Path);
         try
         {
@@ -85,6 +104,13 @@ internal sealed class WindowMemory(string dataDir, Action<string> report)
             catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
             report($"window: cannot save the window's size in '{Path}' ({e.Message})");
         }
+    }
+
+    /// <summary>Reads each name of the object, so that one holding an escaped lone surrogate refuses the whole file
+    /// whichever name it is, as the other bad cases do, rather than only when a lookup happens to meet it.</summary>
+    static void ReadEveryName(JsonElement root)
+    {
+        foreach (var property in root.EnumerateObject()) _ = property.Name;
     }
 
     static bool Whole(JsonElement root, string name, out int value)

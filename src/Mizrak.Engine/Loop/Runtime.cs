@@ -181,8 +181,17 @@ public sealed partial class Runtime
         {
             current = previous;
             heldSaves?.Release();
+            FrameEnded?.Invoke();
         }
     }
+
+    /// <summary>Raised at the end of every <see cref="Frame"/>, once the values it changed in the preference store are
+    /// saved: what reports the frame to the outside (analytics) goes out here, so that nothing is ever reported that a
+    /// stop at that moment would leave unsaved.</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>True while <see cref="Frame"/> runs on this thread for this runtime.</summary>
+    public bool InFrame => current == this;
 
     void RunSystems(RuntimePhase phase)
     {

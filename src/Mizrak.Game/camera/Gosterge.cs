@@ -9,7 +9,8 @@ namespace Mizrak.Game;
 /// A bot's off-screen arrow, on the arrow's UI rectangle under the HUD container. While the bot is off screen (or in
 /// the border band) during a level, the arrow slides along the screen border to the point nearest the bot's projected
 /// position and turns to show the bot's direction from the player on the ground. It is updated on every second frame.
-/// The screen geometry is in Gosterge.Ekran.cs.
+/// While it crosses a HUD element, the banner or a screen in front, it is left out. The screen geometry is in
+/// Gosterge.Ekran.cs.
 /// </summary>
 public sealed partial class Gosterge : Behaviour
 {
@@ -69,6 +70,7 @@ public sealed partial class Gosterge : Behaviour
         gosterge = GetComponent<RectTransform>()!;
         mainCanvas = Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
         gostergeImaj = GetComponent<Image>()!;
+        ortuler = NickKatmani.Bul(OyunKontrol.ok.Transform).GameObject.GetComponent<NickOrtuleri>();
         referansKenar = borderSize;
         referansBoyut = gosterge.SizeDelta;
         Olcekle();
@@ -77,6 +79,13 @@ public sealed partial class Gosterge : Behaviour
 
     float referansKenar;
     Vector2 referansBoyut;
+    NickOrtuleri? ortuler;
+    /// <summary>Shown by the visibility rule (its target off screen or in the border band during a level); the image
+    /// is drawn only while the arrow is also clear of the HUD.</summary>
+    bool gosteriliyor;
+
+    /// <summary>True while the arrow points at its bot, whether or not it is drawn this frame.</summary>
+    public bool Gosteriliyor => gosteriliyor;
 
     /// <summary>Sizes the arrow and its border band for the current screen, from their reference sizes.</summary>
     void Olcekle()
@@ -93,14 +102,13 @@ public sealed partial class Gosterge : Behaviour
     /// <summary>Hides the arrow.</summary>
     public void Kapatma()
     {
+        gosteriliyor = false;
         if (gostergeImaj != null) gostergeImaj.Enabled = false;
     }
 
     protected override void Update()
     {
         if (hedef == null || hedef.GameObject.IsDestroyed) return;
-        // A window resized during the level: the arrow follows the new screen and UI scale.
-        if (Runtime.Screen.Width != genislik || Runtime.Screen.Height != yukseklik || ekranOrani != OyunKontrol.ekranOrani) Olcekle();
         if (!ikiFPSteBir)
         {
             ikiFPSteBir = true;
@@ -108,20 +116,27 @@ public sealed partial class Gosterge : Behaviour
         }
         ikiFPSteBir = false;
 
-        var hedefKonum = hedef.Position;
-        targetPositionScreenPoint = main.WorldToScreenPoint(hedefKonum);
+        targetPositionScreenPoint = main.WorldToScreenPoint(hedef.Position);
         if (EkranIcinde(targetPositionScreenPoint)) Kapatma();
-        else if (OyunKontrol.oyunda) gostergeImaj.Enabled = true;
+        else if (OyunKontrol.oyunda) gosteriliyor = gostergeImaj.Enabled = true;
+        HedefiBul();
 
+        float dt = Time.DeltaTime;
+        var a = gosterge.AnchoredPosition;
+        gosterge.AnchoredPosition = a + (gidilecekKonum - a) * Math.Clamp(dt * 10f, 0f, 1f);
+        Transform.Rotation = Euler.Lerp(Transform.Rotation, Euler.FromEuler(aci), dt * 5f);
+    }
+
+    /// <summary>Where the arrow goes and which way it turns, from the target's projection and its direction from the
+    /// player: <see cref="gidilecekKonum"/> and <see cref="aci"/>.</summary>
+    void HedefiBul()
+    {
+        var hedefKonum = hedef!.Position;
         targetPositionScreenPoint = main.WorldToViewportPoint(hedefKonum);
         // Behind the camera the projection comes out mirrored: flip it and push it onto an edge.
         if (targetPositionScreenPoint.Z < 0f) targetPositionScreenPoint = Vector3FixEdge(Vector3Invert(targetPositionScreenPoint));
         targetPositionScreenPoint = main.ViewportToScreenPoint(targetPositionScreenPoint);
         KeepCameraInside(targetPositionScreenPoint);
-
-        float dt = Time.DeltaTime;
-        var a = gosterge.AnchoredPosition;
-        gosterge.AnchoredPosition = a + (gidilecekKonum - a) * Math.Clamp(dt * 10f, 0f, 1f);
 
         if (oyuncu != null && !oyuncu.GameObject.IsDestroyed)
         {
@@ -134,6 +149,35 @@ public sealed partial class Gosterge : Behaviour
                 aci.Z = MathF.Atan2(yon.X, yon.Y) * -57.29578f;
             }
         }
-        Transform.Rotation = Euler.Lerp(Transform.Rotation, Euler.FromEuler(aci), dt * 5f);
+    }
+
+    /// <summary>
+    /// After the frame's updates (and on the frame a pause ends): a window that changed size puts the arrow at once
+    /// where it belongs on the new screen, since its old place, taken from the old centre, means nothing there; and
+    /// a shown arrow is drawn only while it stays clear of the HUD's elements, the banner and the screens in front.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (Runtime.Screen.Width != genislik || Runtime.Screen.Height != yukseklik || ekranOrani != OyunKontrol.ekranOrani)
+        {
+            Olcekle();
+            if (hedef != null && !hedef.GameObject.IsDestroyed)
+            {
+                HedefiBul();
+                gosterge.AnchoredPosition = gidilecekKonum;
+                Transform.Rotation = Euler.FromEuler(aci);
+            }
+        }
+        gostergeImaj.Enabled = gosteriliyor && !(ortuler?.Ortuyor(Kutu()) ?? false);
+    }
+
+    /// <summary>The screen box the turned arrow's square can cover.</summary>
+    Rect Kutu()
+    {
+        gosterge.GetScreenPlacement(out var merkez, out var boyut, out _);
+        float r = gosterge.ScreenRotation * (MathF.PI / 180f);
+        float c = MathF.Abs(MathF.Cos(r)), s = MathF.Abs(MathF.Sin(r));
+        var kaplanan = new Vector2(boyut.X * c + boyut.Y * s, boyut.X * s + boyut.Y * c);
+        return new Rect(merkez - kaplanan * 0.5f, kaplanan);
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class OyuncuHareket
     public void RespawnSureBitti() => NPC_hareket.BotlariCalistir();
 
     /// <summary>
-    /// Brings the player back where it died, facing the same way, with the same size, skin, body and triple spear;
+    /// Brings the player back where it died, facing the same way, with the same size, name, skin, body and triple spear;
     /// the killer dies at once if it still exists, and this dead character is removed.
     /// </summary>
     public void OyuncuRespawn()
@@ -71,6 +71,8 @@ public sealed partial class OyuncuHareket
         kamera.takipEdilen = yeniT;
         var yeniHareket = yeni.GetComponent<OyuncuHareket>()!;
         yeniHareket.respawnYapildi = true;
+        // The template's label is blank: the player keeps the name it played under.
+        yeni.GetComponent<OyuncuCarpisma>()!.nickText.Value = GetComponent<OyuncuCarpisma>()!.nickText.Value;
         if (!amongOldu)
         {
             var yeniSkin = yeniHareket.animator.GetComponent<SkinDegistirme>()!;

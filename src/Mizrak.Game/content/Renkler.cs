@@ -20,7 +20,7 @@ public static class Renkler
     public static readonly Color Para = Color.FromHex("#FFD23F");
     public static readonly Color ParaKenar = Color.FromHex("#C9971C");
     public static readonly Color KoyuPanel = Color.FromHex("#1F2A4499");
-    public static readonly Color DuraklatmaOrtusu = Color.FromHex("#1F2A44B3");
+    public static readonly Color DuraklatmaOrtusu = Color.FromHex("#1F2A44");
     public static readonly Color Teklif = Color.FromHex("#FF9F1C");
     public static readonly Color TeklifKenar = Color.FromHex("#B86200");
     public static readonly Color MizrakSapi = Color.FromHex("#8B5A2B");

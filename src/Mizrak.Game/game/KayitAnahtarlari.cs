@@ -20,6 +20,11 @@ public static class KayitAnahtarlari
     /// collected: the money at the win plus the 50 of the plain collect (plus coins that landed after the win).</summary>
     public const string KazanmaParaHedefi = "KazanmaParaHedefi";
 
+    /// <summary>Integer: the level for which the triple spear was earned (a watched ad or a jackpot prize) and not yet
+    /// given up: a start on that level hands it out again, so a stop before the level ends loses it not. Any other
+    /// value has no effect.</summary>
+    public const string UcluMizrakLevel = "UcluMizrakLevel";
+
     /// <summary>Text: the player's nickname (absent until one is typed).</summary>
     public const string Nick = "Nick";
 
@@ -46,6 +51,13 @@ public static class KayitAnahtarlari
     /// round-trip form ("o"); older saves hold a local date-time in the device's default form (see
     /// <see cref="SlotAcilisZamani"/>).</summary>
     public const string SlotAcilacakTarihSaat = "SlotAcilacakTarihSaat";
+
+    /// <summary>Integer: the prize kind (<see cref="SlotAktif"/>) of a spin drawn and not yet claimed; -1 or absent:
+    /// none. Stored as the spin is drawn, so that the next start shows that prize with its claim button.</summary>
+    public const string SlotBekleyenOdul = "SlotBekleyenOdul";
+
+    /// <summary>Text: the product name of the waiting skin prize, once the reveal chose it (empty before).</summary>
+    public const string SlotBekleyenUrun = "SlotBekleyenUrun";
 
     /// <summary>Integer under "Oynandi" + level (Oynandi5): 1 once the all-impostor version of that level was played.</summary>
     public static string Oynandi(int level) => "Oynandi" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);

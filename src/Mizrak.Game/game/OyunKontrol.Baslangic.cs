@@ -11,9 +11,11 @@ public sealed partial class OyunKontrol
         // screen as a returning player.
         MarketAyari();
         WorldProgressionAyar();
-        // A machine whose cooldown has ended, or that was never spun, opens at once; otherwise at the stored time.
-        AcilisBaslat();
+        // A machine whose cooldown has ended, or that was never spun, opens at once; otherwise at the stored time. A
+        // prize an earlier run drew and never claimed waits for its claim instead.
+        if (!BekleyenJackpotOdulunuGoster()) AcilisBaslat();
         UI_StartDuzeni();
+        KazanilmisUcluMizragiVer();
         slotMakinesiScript.Doldur();
         slotOnizleme.ModelAyari(false);
     }

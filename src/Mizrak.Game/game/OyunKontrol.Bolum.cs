@@ -35,7 +35,11 @@ public sealed partial class OyunKontrol
     }
 
     /// <summary>Gives up the level and plays it again, after an interstitial when one is ready.</summary>
-    public void BolumLose() => ReklamScript.ReklamGoster(BolumRestart);
+    public void BolumLose()
+    {
+        UcluMizragiBirak();
+        ReklamScript.ReklamGoster(BolumRestart);
+    }
 
     /// <summary>Loads the game scene again; the reload takes effect at the start of the next frame.</summary>
     public void BolumRestart() => Runtime.LoadScene();

@@ -29,6 +29,7 @@ public sealed partial class OyunKontrol
         if (!bolumBasladi || Runtime.Paused || Runtime.IsLoadPending) return;
         Runtime.Paused = true;
         duraklatmaObje.SetActive(true);
+        DunyaEtiketleriniGoster(false);
         Runtime.Log("game paused");
     }
 
@@ -38,7 +39,17 @@ public sealed partial class OyunKontrol
         if (!Runtime.Paused) return;
         Runtime.Paused = false;
         duraklatmaObje.SetActive(false);
+        DunyaEtiketleriniGoster(true);
         Runtime.Log("game resumed");
+    }
+
+    /// <summary>The name labels and the off-screen arrows follow the world, which stands still under the pause panel:
+    /// they are put away with the world and come back, laid out for the screen as it is then (the window may have
+    /// changed size meanwhile), in the frame play goes on.</summary>
+    void DunyaEtiketleriniGoster(bool goster)
+    {
+        NickKatmani.Bul(Transform).GameObject.SetActive(goster);
+        navigasyon.SetActive(goster);
     }
 
     /// <summary>Ends the program as closing its window does (progress is saved as it changes): bound to QUIT.</summary>

@@ -75,10 +75,12 @@ public sealed partial class OyunKontrol
         jackpotAcButonUnlemi.SetActive(false);
     }
 
-    /// <summary>With a stored cooldown, the countdown and the opening routine start again from it.</summary>
+    /// <summary>With a stored cooldown, the countdown and the opening routine start again from it, unless a prize
+    /// waits for its claim.</summary>
     public void EkranAcildiginda()
     {
-        if (!Runtime.Preferences.HasKey(KayitAnahtarlari.SlotAcilacakTarihSaat)) return;
+        // A prize waiting for its claim keeps the screen as it is: the routines would open the machine under it.
+        if (JackpotOdulBekliyor || !Runtime.Preferences.HasKey(KayitAnahtarlari.SlotAcilacakTarihSaat)) return;
         KronometreBaslat();
         AcilisBaslat();
     }
@@ -117,6 +119,7 @@ public sealed partial class OyunKontrol
         jackpotClaimButon.SetActive(false);
         SlotAcilisZamani.Yaz(Runtime.Preferences, Runtime.Clock, SlotAcilisZamani.BeklemeSaniyesi);
         AcilisBaslat();
+        JackpotBekleyenOdulBitti();
         JackpotOduluTeslimEt(slotMakinesiScript.verilecekOdulID);
     }
 

@@ -60,10 +60,17 @@ public sealed partial class OyunKontrol
     /// <summary>Offers a rewarded ad for 150 money: bound to the collect-150 button.</summary>
     public void Collect150() => odulluReklamScript.OdulluReklam(ReklamdanSonra150Para);
 
-    /// <summary>The collect-150 ad was watched: ten coins of 15 money, then the next level.</summary>
+    /// <summary>The money label while the collect-150 coins count it up: the money itself is already stored.</summary>
+    int collect150Gosterilen;
+
+    /// <summary>The collect-150 ad was watched: its 150 money are stored now, as the reward is earned, and ten coins
+    /// of 15 count the label up before the next level, so a stop during the count loses none of it.</summary>
     public void ReklamdanSonra150Para()
     {
         skinMarket.butonBloklayici.SetActive(true);
+        var kayit = Runtime.Preferences;
+        collect150Gosterilen = kayit.GetInt(KayitAnahtarlari.Para);
+        kayit.SetInt(KayitAnahtarlari.Para, Topla(collect150Gosterilen, Collect150Adet * Collect150Deger));
         StartCoroutine(Collect150ParaAnim());
         AnalitikScript.para150(KayitliIlerleme.Level(Runtime.Preferences));
     }
@@ -71,8 +78,12 @@ public sealed partial class OyunKontrol
     /// <summary>One coin of the collect-50 routine reaches the counter.</summary>
     public void Collect50ParaYazdir() => ParaYazdir(Collect50Deger);
 
-    /// <summary>One coin of the collect-150 routine reaches the counter.</summary>
-    public void Collect150ParaYazdir() => ParaYazdir(Collect150Deger);
+    /// <summary>One coin of the collect-150 routine reaches the label (its money was stored with the reward).</summary>
+    public void Collect150ParaYazdir()
+    {
+        collect150Gosterilen = Topla(collect150Gosterilen, Collect150Deger);
+        paraText.Value = ParaYazisi(collect150Gosterilen);
+    }
 
     IEnumerator Collect50ParaAnim()
     {

@@ -11,6 +11,8 @@ public sealed partial class OyunKontrol
     protected override void Awake()
     {
         ok = this;
+        // Its only update is the layout, which a window resized under the pause panel needs at once.
+        RunsWhilePaused = true;
         oyunda = false;
         yenidenDogum = false;
         dusmanAdet = 0;

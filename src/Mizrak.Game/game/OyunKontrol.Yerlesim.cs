@@ -16,7 +16,8 @@ public sealed partial class OyunKontrol
     /// new scale.</summary>
     public Action<float>? olcegeBagliKurulum;
 
-    /// <summary>A window resized during a level gets its new layout before this frame's labels and joystick read it.</summary>
+    /// <summary>A window resized during a level gets its new layout before this frame's labels and joystick read it;
+    /// while paused too, so the pause panel fits the new window.</summary>
     protected override void Update()
     {
         var ekran = Runtime.Screen;

@@ -72,7 +72,10 @@ public sealed partial class Market
             yield break;
         }
         int bekleme = 0;
-        if (kullanilanSkin != null) UrunIslemleri.KullanimdanCikar(kullanilanSkin);
+        // Only the look changes while the frame hops: the worn product and the money are stored together, when the
+        // buy completes, so a stop before then leaves both as they were.
+        var onceki = kullanilanSkin;
+        if (onceki != null) onceki.CerceveResmi.Enabled = false;
         Urun kazanan = satinAlinmamisUrunler[0];
         if (satinAlinmamisUrunler.Count > 1)
         {
@@ -85,6 +88,7 @@ public sealed partial class Market
                 kazanan.CerceveResmi.Enabled = false;
             }
         }
+        if (onceki != null) UrunIslemleri.KullanimdanCikar(onceki);
         UrunIslemleri.SatinAl(kazanan, fiyat);
         UrunIslemleri.Kullan(kazanan);
         SkinOnizle(kazanan);

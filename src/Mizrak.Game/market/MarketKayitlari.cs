@@ -4,8 +4,7 @@ namespace Mizrak.Game;
 
 /// <summary>
 /// Repairs, once the products have come to life, the stored market values that no play could have left: more than
-/// one product in use, and counts of what is left to sell that are negative or larger than the products of their
-/// class. The store reports each value and keeps the file as it was; the repaired value is stored in its place.
+/// one product in use, and counts of what is left to sell that disagree with the products of their class not owned. The store reports each value and keeps the file as it was; the repaired value is stored in its place.
 /// </summary>
 public static class MarketKayitlari
 {
@@ -36,10 +35,11 @@ public static class MarketKayitlari
     internal static bool Okunamadi(IPreferenceStore kayit, string anahtar, int okunan) =>
         okunan == 0 && kayit.HasKey(anahtar) && !string.Equals(kayit.GetString(anahtar), "0", StringComparison.Ordinal);
 
-    /// <summary>A count outside 0 to the number of its class's products becomes the number of them not owned.</summary>
+    /// <summary>A count is what is left to sell: the number of its class's products not owned, which the market's
+    /// offers rely on. One that says otherwise (a product repaired as not owned, a count edited or left by an older
+    /// version) becomes that number; a missing one is stored as it.</summary>
     static void SayaciOnar(string sayac, Urun[] urunler, IPreferenceStore kayit)
     {
-        if (!kayit.HasKey(sayac)) return;
         int toplam = 0, sahipsiz = 0;
         foreach (var urun in urunler)
         {
@@ -47,14 +47,19 @@ public static class MarketKayitlari
             toplam++;
             if (!urun.sahiplik) sahipsiz++;
         }
+        if (!kayit.HasKey(sayac))
+        {
+            kayit.SetInt(sayac, sahipsiz);
+            return;
+        }
         int deger = kayit.GetInt(sayac);
-        if (deger >= 0 && deger <= toplam && !Okunamadi(kayit, sayac, deger))
+        if (deger == sahipsiz && !Okunamadi(kayit, sayac, deger))
         {
             // Text holding a whole number is stored as that number.
             kayit.SetInt(sayac, deger);
             return;
         }
-        kayit.RefuseValue(sayac, $"{toplam} products are sold under it, so it is stored as the {sahipsiz} of them not owned");
+        kayit.RefuseValue(sayac, $"{sahipsiz} of the {toplam} products sold under it are not owned, so it is stored as {sahipsiz}");
         kayit.SetInt(sayac, sahipsiz);
     }
 }

@@ -2,7 +2,7 @@ namespace Mizrak.Game;
 
 /// <summary>
 /// What a full-screen ad shows, for a pilot that plays the game through the pointer: whether an interstitial or a
-/// rewarded ad is on screen, how long its countdown still runs, and its close control. A host whose ad service draws
+/// rewarded ad is on screen, how long its countdown still runs, and its close control; and where the banner is. A host whose ad service draws
 /// its ads as UI of the runtime registers it next to the <see cref="IReklamServisi"/>.
 /// </summary>
 public interface IReklamEkrani
@@ -18,4 +18,8 @@ public interface IReklamEkrani
 
     /// <summary>The close control of the ad on screen while it can be pressed; null while hidden or with no ad open.</summary>
     Mizrak.Engine.UI.RectTransform? KapatmaDugmesi { get; }
+
+    /// <summary>What the banner shows on the screen (its ad card, or its whole strip when the strip has a colour) while
+    /// it is shown; null with no banner up. The game keeps its own figures from being drawn under it.</summary>
+    Mizrak.Engine.UI.RectTransform? Banner { get; }
 }

@@ -42,32 +42,47 @@ public static class SlotAcilisZamani
 
     /// <summary>
     /// Whole seconds until the machine opens, truncated toward zero: 0 without a stored time, negative once it has
-    /// passed. A text that cannot be read counts as an open machine (0), and a time more than
-    /// <see cref="BeklemeSaniyesi"/> ahead (the clock was put back) as a full cooldown; both are reported to the store.
+    /// passed. The stored value is rewritten, at this first read, to what the game honours, so that no later read (a
+    /// level load reads it again) can put the opening off: a text that cannot be read counts as an open machine and is
+    /// stored as now; a time more than <see cref="BeklemeSaniyesi"/> ahead (the clock was put back, a year 9999, a
+    /// local time written in a zone ahead of this one) counts as a full cooldown from now and is stored as such; both
+    /// are reported to the store. A time still ahead in another form (the local form of older versions, another ISO
+    /// 8601 form) is stored again in the round-trip form.
     /// </summary>
     public static int KalanSaniye(IPreferenceStore kayit, LocalClock saat)
     {
         ArgumentNullException.ThrowIfNull(kayit);
         if (!kayit.HasKey(Anahtar)) return 0;
-        if (!Oku(kayit.GetString(Anahtar), saat, out var acilis))
+        string metin = kayit.GetString(Anahtar);
+        if (!Oku(metin, saat, out var acilis))
         {
             kayit.RefuseValue(Anahtar, "the time the slot machine opens cannot be read, so it is open now");
+            Yaz(kayit, saat, 0);
             return 0;
         }
-        double kalan = (acilis - Simdi(saat)).TotalSeconds;
+        var simdi = Simdi(saat);
+        double kalan = (acilis - simdi).TotalSeconds;
         if (kalan > BeklemeSaniyesi)
         {
             kayit.RefuseValue(Anahtar, $"the slot machine cannot open more than {BeklemeSaniyesi} s ahead (the clock was put back), so it opens {BeklemeSaniyesi} s from now");
+            Yaz(kayit, saat, BeklemeSaniyesi);
             return BeklemeSaniyesi;
+        }
+        // A time passed means open in every form; one still ahead is fixed as an instant, so that no change of zone
+        // or culture can move it.
+        if (kalan > 0)
+        {
+            string yeniden = acilis.ToOffset(simdi.Offset).ToString("o", CultureInfo.InvariantCulture);
+            if (!string.Equals(metin, yeniden, StringComparison.Ordinal)) kayit.SetString(Anahtar, yeniden);
         }
         return (int)Math.Max(kalan, int.MinValue);
     }
 
-    /// <summary>Reads the round-trip form, else the current culture's default date-time form (read as a local time
-    /// of the clock's zone).</summary>
+    /// <summary>Any ISO 8601 form (a local one read in the clock's zone), else the current culture's default
+    /// date-time form that older versions wrote (read as a local time of the clock's zone).</summary>
     static bool Oku(string metin, LocalClock saat, out DateTimeOffset acilis)
     {
-        if (DateTimeOffset.TryParseExact(metin, "o", CultureInfo.InvariantCulture, DateTimeStyles.None, out acilis)) return true;
+        if (IsoZaman.Oku(metin, yerel => Yerel(saat, yerel).Offset, out acilis)) return true;
         if (DateTime.TryParseExact(metin, "G", CultureInfo.CurrentCulture, DateTimeStyles.AllowWhiteSpaces, out var eski))
         {
             acilis = Yerel(saat, eski);

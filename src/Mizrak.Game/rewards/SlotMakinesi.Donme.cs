@@ -21,6 +21,7 @@ public sealed partial class SlotMakinesi
         odulKesinVerilecek = odulKesin;
         if (odulKesin) KesinOdulYerlestir(ok.jackpottaVerilebilecekSkinler.Count == 0 ? 1 : 0);
         else SerbestDur();
+        ok.JackpotSonucunuSakla(verilecekOdulID, AciklamaGecikmesi);
 
         for (int r = 0; r < seritSayisi; r++)
         {

@@ -14,12 +14,21 @@ public sealed partial class SlotMakinesi
     /// <summary>Seconds between the prize showing and its claim button.</summary>
     public const float ClaimGecikmesi = 1f;
 
+    /// <summary>Seconds from the spin to its reveal: one second before the slowest reel stops.</summary>
+    float AciklamaGecikmesi
+    {
+        get
+        {
+            float enUzun = 0f;
+            for (int r = 0; r < seritDonmeSureleri.Count; r++) enUzun = MathF.Max(enUzun, seritDonmeSureleri[r]);
+            return enUzun - 1f;
+        }
+    }
+
     /// <summary>Reveals the outcome, one second before the slowest reel stops. Started on the controller by the spin.</summary>
     public IEnumerator DonmeBitinceGerekliIslemleriYap()
     {
-        float enUzun = 0f;
-        for (int r = 0; r < seritDonmeSureleri.Count; r++) enUzun = MathF.Max(enUzun, seritDonmeSureleri[r]);
-        yield return new WaitForSeconds(enUzun - 1f);
+        yield return new WaitForSeconds(AciklamaGecikmesi);
         var ok = OyunKontrol.ok;
         var bloklayici = ok.skinMarket.butonBloklayici;
         if (verilecekOdulID != -1)
@@ -37,6 +46,7 @@ public sealed partial class SlotMakinesi
                 var urun = UzantiMetotlar.RastgeleElemanSecVeSil(urunler, Zar);
                 ok.slotOnizleme.SkinDegis(urun.skin);
                 ok.jackpottaAlinacakUrun = urun;
+                ok.JackpotUrununuSakla(urun);
             }
             yield return new WaitForSeconds(ClaimGecikmesi);
             ok.jackpotClaimButon.SetActive(true);

@@ -71,6 +71,53 @@ public sealed class JsonLinesAnalyticsTests
         }
     }
 
+    /// <summary>Reports a won level from inside a frame, as the game does: the level is stored, the event logged and
+    /// sent at once.</summary>
+    sealed class Winner : Behaviour
+    {
+        public JsonLinesAnalytics Analytics = null!;
+        public int LinesWhileInFrame = -1;
+        public string Path = "";
+
+        protected override void Update()
+        {
+            if (LinesWhileInFrame >= 0) return;
+            Runtime.Preferences.SetInt("KazanilanLevel", 3);
+            Analytics.LogEvent("level_finish", new AnalitikParametreleri().Ekle("level", 3).Ekle("result", "win"));
+            Analytics.SendNow();
+            LinesWhileInFrame = Lines(Path).Length;
+        }
+    }
+
+    [Fact]
+    public void An_event_sent_during_a_frame_reaches_the_file_only_after_that_frames_progress_is_saved()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File(JsonLinesAnalytics.FileName), prefs = folder.File("prefs.json");
+        var runtime = new Runtime(new RuntimeOptions { Preferences = new Mizrak.Engine.Storage.FilePreferenceStore(folder.Path) });
+        // Subscribed before the analytics: sees the frame's end before the event is written.
+        (bool Saved, int Lines) atFrameEnd = default;
+        runtime.FrameEnded += () => atFrameEnd = (File.Exists(prefs) && File.ReadAllText(prefs).Contains("KazanilanLevel", StringComparison.Ordinal), Lines(path).Length);
+        using var analytics = JsonLinesAnalytics.Install(runtime, folder.Path, _ => { });
+        Winner winner = null!;
+        runtime.SetSceneBuilder(s =>
+        {
+            winner = s.CreateObject("winner").AddComponent<Winner>();
+            winner.Analytics = analytics;
+            winner.Path = path;
+        });
+
+        runtime.Frame(1 / 60f);
+
+        Assert.Equal(0, winner.LinesWhileInFrame);
+        Assert.Equal((true, 0), atFrameEnd);
+        Assert.Contains("\"level_finish\"", Assert.Single(Lines(path)), StringComparison.Ordinal);
+        // Outside a frame a send is written at once.
+        analytics.LogEvent("level_start", new AnalitikParametreleri().Ekle("level", 4));
+        analytics.SendNow();
+        Assert.Equal(2, Lines(path).Length);
+    }
+
     [Fact]
     public void A_line_left_unfinished_by_a_crash_is_ended_before_the_next_event()
     {

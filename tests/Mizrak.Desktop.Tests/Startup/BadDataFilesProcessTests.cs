@@ -15,6 +15,12 @@ public sealed class BadDataFilesProcessTests
     static GameProcess Autoplay(string data, int frames) => GameProcess.Launch(display: null, "--headless", "--autoplay", "--seed", "4",
         "--data-dir", data, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
+    static IEnumerable<int> Occurrences(string text, string part)
+    {
+        for (int at = text.IndexOf(part, StringComparison.Ordinal); at >= 0; at = text.IndexOf(part, at + 1, StringComparison.Ordinal))
+            yield return at;
+    }
+
     static int Saved(string data, string key)
     {
         using var prefs = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(data, Prefs)));
@@ -25,7 +31,8 @@ public sealed class BadDataFilesProcessTests
     public void Named_pipes_in_place_of_every_data_file_and_folders_under_the_temporary_and_backup_names_neither_hang_nor_stop_the_game()
     {
         using var data = new TempFolder();
-        foreach (string name in new[] { Prefs, AdSettingsFile.FileName, JsonLinesAnalytics.FileName })
+        string[] pipes = [Prefs, AdSettingsFile.FileName, JsonLinesAnalytics.FileName, "mizrak.log", "startup.jitprofile"];
+        foreach (string name in pipes)
             SpecialFiles.NamedPipe(data.File(name));
         Directory.CreateDirectory(data.File(Prefs + ".tmp"));
         Directory.CreateDirectory(data.File(Prefs + ".bak"));
@@ -39,9 +46,11 @@ public sealed class BadDataFilesProcessTests
         Assert.Contains($"cannot read {data.File(AdSettingsFile.FileName)} because it is a named pipe, not a regular file", errors);
         Assert.Contains($"cannot write {data.File(JsonLinesAnalytics.FileName)} (it is a named pipe, not a regular file)", errors);
         Assert.Contains($"'{data.File(Prefs + ".bak")}' is a folder", errors);
+        Assert.Single(Occurrences(errors, $"cannot write the log file '{data.File("mizrak.log")}' (it is a named pipe, not a regular file)"));
+        Assert.Single(Occurrences(errors, $"the start-up profile '{data.File("startup.jitprofile")}' is not used this run: it is a named pipe, not a regular file"));
         Assert.True(SpecialFiles.IsStill("named pipe", Assert.Single(Directory.GetFiles(data.Path, Prefs + ".broken-*"))));
-        Assert.True(SpecialFiles.IsStill("named pipe", data.File(AdSettingsFile.FileName)));
-        Assert.True(SpecialFiles.IsStill("named pipe", data.File(JsonLinesAnalytics.FileName)));
+        foreach (string name in pipes[1..])
+            Assert.True(SpecialFiles.IsStill("named pipe", data.File(name)), name);
         Assert.True(Saved(data.Path, "Level") >= 2, $"\"Level\" {Saved(data.Path, "Level")} was saved after the levels won");
     }
 

@@ -31,6 +31,8 @@ public sealed class WindowMemoryTests
     [InlineData("{\"width\": 600, \"height\": 800}", "not an object")]
     [InlineData("{\"width\": 50, \"height\": 800, \"fullscreen\": false}", "50x800 is not a window size")]
     [InlineData("{\"width\": 600, \"height\": 99999, \"fullscreen\": false}", "600x99999 is not a window size")]
+    [InlineData("{\"\\uD800\": 1, \"width\": 600, \"height\": 800, \"fullscreen\": false}", "not valid Unicode")]
+    [InlineData("{\"width\": 600, \"height\": 800, \"fullscreen\": false, \"w\\uDC00x\": 1}", "not valid Unicode")]
     public void A_bad_file_is_reported_and_ignored_and_the_next_save_replaces_it(string content, string reason)
     {
         using var folder = new TempFolder();
@@ -51,14 +53,18 @@ public sealed class WindowMemoryTests
     [InlineData("named pipe")]
     [InlineData("link to /dev/zero")]
     [InlineData("folder")]
-    public void A_path_that_is_not_a_regular_file_is_reported_without_hanging(string what)
+    public void A_path_that_is_not_a_regular_file_is_reported_once_without_hanging_and_left_as_it_is(string what)
     {
         using var folder = new TempFolder();
         SpecialFiles.Make(what, folder.File(WindowMemory.FileName));
         var report = new List<string>();
 
-        Assert.Null(new WindowMemory(folder.Path, report.Add).Load());
-        Assert.Single(report);
+        var memory = new WindowMemory(folder.Path, report.Add);
+        Assert.Null(memory.Load());
+        memory.Save(new WindowState(600, 800, false));
+
+        Assert.Single(report); // the save at the end neither replaces it nor says so again
+        Assert.True(SpecialFiles.IsStill(what, folder.File(WindowMemory.FileName)));
     }
 
     [Fact]

@@ -194,6 +194,10 @@ public sealed class GameProcess : IDisposable
         Run("sleep", "0.1", "keyup", key);
     }
 
+    /// <summary>Types <paramref name="keys"/> (such as "alt+Return") in the game's window as one quick stroke: every
+    /// key goes down and up again with no pause, so all of it can fall between two polls of the window.</summary>
+    public void Stroke(string keys) => Run("windowfocus", "--sync", WaitForWindow(), "key", "--delay", "0", keys);
+
     /// <summary>The size of the X screen in pixels.</summary>
     public (int Width, int Height) DisplaySize()
     {
@@ -291,6 +295,8 @@ public sealed class GameProcess : IDisposable
     public void Dispose()
     {
         if (!process.HasExited) process.Kill(entireProcessTree: true);
+        // Gone before the next test step starts another game on its data folder, which it held to the end.
+        process.WaitForExit(10_000);
         process.Dispose();
     }
 }

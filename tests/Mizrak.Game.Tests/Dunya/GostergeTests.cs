@@ -24,7 +24,8 @@ public sealed class GostergeTests
         return (oyun, g);
     }
 
-    static bool Gorunur(Gosterge g) => g.gostergeImaj.Enabled;
+    /// <summary>Shown by the arrow's own rules; whether it is also drawn depends on the HUD around it.</summary>
+    static bool Gorunur(Gosterge g) => g.Gosteriliyor;
 
     [Fact]
     public void BeforeItsFirstFrameTheArrowScalesToTheScreenAndStartsHidden()
@@ -36,6 +37,7 @@ public sealed class GostergeTests
         Assert.Equal(Vector3.One, oyun.Ok.navigasyon.Transform.LocalScale);
         Assert.Equal((540f, 960f), (g.genislik, g.yukseklik));
         Assert.False(Gorunur(g));
+        Assert.False(g.gostergeImaj.Enabled);
         Assert.Contains(g, Gosterge.tumGostergeler!);
     }
 
@@ -121,5 +123,44 @@ public sealed class GostergeTests
         Component.Destroy(g.GameObject);
         oyun.Host.Step();
         Assert.DoesNotContain(g, Gosterge.tumGostergeler!);
+    }
+
+    [Fact]
+    public void AnArrowIsDrawnOnlyWhileItIsClearOfTheHudAndOfScreensInFront()
+    {
+        // Far to the right and a little ahead: the arrow sits on the right border, clear of the HUD.
+        var (oyun, g) = Ok(new Vector3(60, 0, 6));
+        oyun.Host.Run(3f);
+        Assert.True(g.Gosteriliyor && g.gostergeImaj.Enabled);
+
+        // Put the money counter where the arrow is: the arrow still points at its bot but is left out.
+        var para = oyun.Ok.paraObje.GetComponent<Mizrak.Engine.UI.RectTransform>()!;
+        var yer = para.AnchoredPosition;
+        para.AnchoredPosition += g.gosterge.ScreenCenter - para.ScreenCenter;
+        oyun.Host.Step();
+        Assert.True(g.Gosteriliyor);
+        Assert.False(g.gostergeImaj.Enabled);
+        para.AnchoredPosition = yer;
+        oyun.Host.Step();
+        Assert.True(g.gostergeImaj.Enabled);
+
+        // An end screen in front: no arrow is drawn over it, though it stays shown for the level's sake.
+        oyun.Ok.loseObje.SetActive(true);
+        oyun.Host.Step();
+        Assert.True(g.Gosteriliyor);
+        Assert.False(g.gostergeImaj.Enabled);
+    }
+
+    [Fact]
+    public void AfterTheWindowChangesSizeTheArrowStandsAtOnceOnTheNewBorder()
+    {
+        var (oyun, g) = Ok(new Vector3(60, 0, 6));
+        oyun.Host.Run(3f);
+        oyun.Runtime.Screen.Resize(1280, 720);
+        oyun.Host.Step();
+        // The right border of the new screen, from its centre, in the frame the size changed.
+        Assert.Equal(1280f - 45f - 640f, g.gosterge.AnchoredPosition.X, 3);
+        Assert.Equal(g.gidilecekKonum, g.gosterge.AnchoredPosition);
+        Assert.True(g.gosterge.ScreenCenter.X < 1280f && g.gosterge.ScreenCenter.Y is > 0f and < 720f);
     }
 }

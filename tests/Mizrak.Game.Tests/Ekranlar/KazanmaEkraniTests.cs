@@ -68,7 +68,7 @@ public sealed class KazanmaEkraniTests
     [InlineData(Durma.EkranAcikken, 57)]
     [InlineData(Durma.BarPaneliAcikken, 57)] // level 2: its bar panel comes before the win screen
     [InlineData(Durma.Collect50Sirasinda, 57)] // two coins of the five are in: the rest are credited
-    [InlineData(Durma.Collect150Sirasinda, 97)] // six coins of 15 are more than the 50 a win guarantees: kept
+    [InlineData(Durma.Collect150Sirasinda, 157)] // the 150 the ad paid were stored with its reward, whatever the coins show
     [InlineData(Durma.GecGelenParayla, 58)] // a coin that lands after the win adds to it
     public void AGameStoppedOnTheWinScreenStartsAgainAtTheNextLevelWithTheWinsMoney(Durma durma, int beklenenPara)
     {
@@ -86,7 +86,8 @@ public sealed class KazanmaEkraniTests
                 break;
             case Durma.Collect150Sirasinda:
                 oyun.Ok.ReklamdanSonra150Para();
-                while (kayit.GetInt("Para") < 97) oyun.Host.Step();
+                Assert.Equal(157, kayit.GetInt("Para"));
+                while (oyun.Ok.paraText.Value != "97") oyun.Host.Step(); // six of the ten coins counted
                 break;
             case Durma.GecGelenParayla:
                 oyun.Ok.StartCoroutine(oyun.Ok.UI_ParaToplamaAnim());

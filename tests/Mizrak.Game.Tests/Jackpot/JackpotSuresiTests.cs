@@ -201,6 +201,72 @@ public sealed class JackpotSuresiTests
         Assert.Equal(kalan <= 0, oyun.Acik());
     }
 
+    public static TheoryData<string, string> KilitleyenZamanlar()
+    {
+        var t = JackpotOyunu.Baslangic;
+        var fark = TimeZoneInfo.Local.GetUtcOffset(t);
+        return new()
+        {
+            { "an hour ahead", new DateTimeOffset(t.AddHours(1), fark).ToString("o", CultureInfo.InvariantCulture) },
+            { "the year 9999", "9999-12-31T23:59:59.9999999+00:00" },
+            // The old local form, written where the clock reads 17 hours more than here.
+            { "a local time of a zone ahead", t.AddHours(17).ToString(CultureInfo.CurrentCulture) },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(KilitleyenZamanlar))]
+    public void WhateverIsStoredTheMachineOpensAtMost300sAfterTheFirstReadAcrossLoadsAndRestarts(string neden, string metin)
+    {
+        var klasor = Directory.CreateTempSubdirectory("mizrak-jackpot-");
+        try
+        {
+            var dosya = MarketKaydi.Yaz(new FilePreferenceStore(klasor.FullName));
+            dosya.SetInt("Level", 3);
+            dosya.SetString(Anahtar, metin);
+            var oyun = JackpotOyunu.Baslat(dosya);
+            Assert.False(oyun.Acik(), neden);
+            // Stored as what the game honours: a full cooldown from the first read.
+            Assert.InRange(SlotAcilisZamani.KalanSaniye(dosya, oyun.Runtime.Clock), 299, 300);
+            oyun.Bekle(150f);
+            KareIcinde.Calistir(oyun.Runtime, oyun.Ok.BolumRestart); // every level load reads it again
+            oyun.Host.Step(3);
+            Assert.False(oyun.Acik());
+
+            // A new process 100 s later still opens at the time of the first read.
+            var sonra = JackpotOyunu.Baslat(new FilePreferenceStore(klasor.FullName), oyun.Runtime.Clock.Now.AddSeconds(100));
+            Assert.InRange(sonra.Slot().kalanSaniyeler, 47, 50);
+            sonra.Bekle(51f);
+            Assert.True(sonra.Acik(), neden);
+        }
+        finally { klasor.Delete(recursive: true); }
+    }
+
+    [Fact]
+    public void AGameStoppedRightAfterTheOpenNowAdPaidComesBackWithTheMachineOpen()
+    {
+        var klasor = Directory.CreateTempSubdirectory("mizrak-jackpot-");
+        try
+        {
+            var dosya = MarketKaydi.Yaz(new FilePreferenceStore(klasor.FullName));
+            dosya.SetInt("Level", 3);
+            dosya.SetString(Anahtar, "9999-12-31T23:59:59.9999999+00:00");
+            var oyun = new OyunTestHost(dosya);
+            oyun.Runtime.Clock.Set(JackpotOyunu.Baslangic);
+            var servis = new ReklamTestServisi(oyun.Runtime);
+            oyun.Baslat();
+            oyun.JackpotuAc();
+            servis.OdulluHazir = true;
+            oyun.Bas(oyun.Ok.jackpotVideoOdulButon);
+            KareIcinde.Calistir(oyun.Runtime, servis.OdulKazanildi);
+
+            // No frame more: the process ends where it stands, and the next one reads the folder.
+            var sonra = JackpotOyunu.Baslat(new FilePreferenceStore(klasor.FullName), oyun.Runtime.Clock.Now);
+            Assert.True(sonra.Acik());
+        }
+        finally { klasor.Delete(recursive: true); }
+    }
+
     [Fact]
     public void ADateInAnotherCulturesFormIsNotGuessedAtButCountsAsAnOpenMachine()
     {
@@ -218,9 +284,10 @@ public sealed class JackpotSuresiTests
             Assert.True(oyun.Acik());
             Assert.Contains(mesajlar, m => m.Contains(Anahtar, StringComparison.Ordinal));
 
-            // Read in the culture that wrote it, the same text is a time 200 s ahead.
+            // What the game honoured was stored in its place: read in the culture that wrote the old text, which was
+            // a time 200 s ahead there, the machine stays open.
             CultureInfo.CurrentCulture = new CultureInfo("de-DE");
-            Assert.InRange(SlotAcilisZamani.KalanSaniye(kayit, oyun.Runtime.Clock), 198, 200);
+            Assert.True(SlotAcilisZamani.KalanSaniye(kayit, oyun.Runtime.Clock) <= 0);
         }
         finally { CultureInfo.CurrentCulture = once; }
     }

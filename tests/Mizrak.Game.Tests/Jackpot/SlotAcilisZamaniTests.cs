@@ -37,6 +37,51 @@ public sealed class SlotAcilisZamaniTests
         Assert.Equal(-10, SlotAcilisZamani.KalanSaniye(kayit, runtime.Clock));
     }
 
+    [Theory]
+    [InlineData("2026-03-10T11:02:00Z", 120)]
+    [InlineData("2026-03-10T11:02:00.9Z", 120)] // one fraction digit; truncated toward zero
+    [InlineData("2026-03-10T12:02:00.123+01:00", 120)]
+    [InlineData("2026-03-10T12:02:00.0000000+01:00", 120)] // the form the game writes
+    [InlineData("2026-03-10T13:02:00.000000000001+02", 120)] // more digits than a tick holds
+    [InlineData("2026-03-10T12:02:00,25+0100", 120)]
+    [InlineData("20260310T110200Z", 120)]
+    [InlineData("2026-03-10T12:02", 120)] // no seconds, no offset: a local time
+    [InlineData("2026-03-10 12:02:00", 120)]
+    [InlineData("2026-03-10T11:01.5Z", 90)] // a fraction of a minute
+    [InlineData("  2026-03-10T11:04:59Z ", 299)]
+    [InlineData("2026-03-09T24:00Z", -39600)] // the end of the 9th
+    [InlineData("2026-03-10", -43200)] // the start of the day, local
+    public void EveryIso8601FormIsRead(string metin, int kalan)
+    {
+        var saat = new YazSaati(new DateTimeOffset(2026, 3, 10, 11, 0, 0, TimeSpan.Zero)); // 12:00 local, UTC+1
+        var kayit = new MemoryPreferenceStore(m => Assert.Fail(m));
+        var runtime = new Runtime(new RuntimeOptions { Clock = ClockMode.Real, TimeProvider = saat, Preferences = kayit });
+        kayit.SetString(KayitAnahtarlari.SlotAcilacakTarihSaat, metin);
+        Assert.Equal(kalan, SlotAcilisZamani.KalanSaniye(kayit, runtime.Clock));
+        if (kalan > 0) Assert.Equal(kalan, SlotAcilisZamani.KalanSaniye(kayit, runtime.Clock)); // as stored again
+    }
+
+    [Theory]
+    [InlineData("2026-13-10T11:02:00Z")]
+    [InlineData("2026-02-30T11:02:00Z")]
+    [InlineData("2026-03-10T25:00:00Z")]
+    [InlineData("2026-03-10T24:30Z")]
+    [InlineData("2026-03-10T11:02:00+25:00")]
+    [InlineData("2026-03-10T11:02:00Zjunk")]
+    [InlineData("0000-01-01T00:00:00Z")]
+    [InlineData("2026-03-10T")]
+    public void AnythingElseCountsAsOpenIsReportedAndIsStoredAsNow(string metin)
+    {
+        var saat = new YazSaati(new DateTimeOffset(2026, 3, 10, 11, 0, 0, TimeSpan.Zero));
+        var mesajlar = new List<string>();
+        var kayit = new MemoryPreferenceStore(mesajlar.Add);
+        var runtime = new Runtime(new RuntimeOptions { Clock = ClockMode.Real, TimeProvider = saat, Preferences = kayit });
+        kayit.SetString(KayitAnahtarlari.SlotAcilacakTarihSaat, metin);
+        Assert.Equal(0, SlotAcilisZamani.KalanSaniye(kayit, runtime.Clock));
+        Assert.Single(mesajlar);
+        Assert.Equal("2026-03-10T12:00:00.0000000+01:00", kayit.GetString(KayitAnahtarlari.SlotAcilacakTarihSaat));
+    }
+
     [Fact]
     public void TheKeyHoldsTheMomentWithItsOffsetFromUtcInTheRoundTripForm()
     {

@@ -64,4 +64,56 @@ public sealed class BozukKayitTests
             klasor.Delete(recursive: true);
         }
     }
+
+    public static TheoryData<string, string, string> BozukUrunDurumlari()
+    {
+        var t = new TheoryData<string, string, string>();
+        // One product of each class, owned before its state was damaged; its class's count says so.
+        foreach (var (urun, sayac) in new[] { ("Bey", "kalanCommon"), ("Ginger", "kalanRare"), ("Ananas", "kalanEpic") })
+            foreach (string bozuk in new[] { "3", "-1", "\"abc\"", "1.5", "true" })
+                t.Add(urun, sayac, bozuk);
+        return t;
+    }
+
+    /// <summary>The market's offers rely on each count being the number of its class's products not owned: after a
+    /// product is repaired as not owned the count says so, and a random buy after that keeps it so.</summary>
+    [Theory]
+    [MemberData(nameof(BozukUrunDurumlari))]
+    public void AfterAProductStateIsRepairedEachCountAgreesWithTheProductsOfItsClassNotOwned(string urun, string sayac, string bozuk)
+    {
+        var klasor = Directory.CreateTempSubdirectory("mizrak-market-");
+        try
+        {
+            string sayacDegeri = $"\"{sayac}\": ";
+            string dosya = "{" + Donen.Replace(sayacDegeri + (sayac == "kalanCommon" ? "8" : sayac == "kalanRare" ? "6" : "12"),
+                sayacDegeri + (sayac == "kalanCommon" ? "7" : sayac == "kalanRare" ? "5" : "11"), StringComparison.Ordinal)
+                + $", \"Para\": 5000, \"Adam\": 2, \"{urun}\": {bozuk}}}";
+            File.WriteAllText(Path.Combine(klasor.FullName, "prefs.json"), dosya);
+            var kayit = new FilePreferenceStore(klasor.FullName, _ => { });
+            var oyun = new OyunTestHost(kayit).Baslat();
+            var market = oyun.Ok.skinMarket;
+            SayaclarTutarli(oyun, kayit);
+
+            oyun.MarketiAc();
+            foreach (var (tab, satin) in new[] { (market.commonButon, market.commonFiyatText), (market.rareButon, market.rareFiyatText) })
+            {
+                oyun.Bas(tab.GameObject);
+                oyun.Bas(satin.Transform.Parent!.GameObject);
+                oyun.Host.Run(1.5f);
+                SayaclarTutarli(oyun, kayit);
+            }
+            Assert.Equal(5000 - MarketUrunleri.CommonFiyat - MarketUrunleri.RareFiyat, kayit.GetInt("Para"));
+        }
+        finally
+        {
+            klasor.Delete(recursive: true);
+        }
+    }
+
+    static void SayaclarTutarli(OyunTestHost oyun, IPreferenceStore kayit)
+    {
+        var urunler = oyun.Ok.skinMarket.GameObject.GetComponentsInChildren<Urun>(includeInactive: true);
+        foreach (string sayac in new[] { "kalanCommon", "kalanRare", "kalanEpic" })
+            Assert.Equal(urunler.Count(u => u.kalanUrunAdi == sayac && kayit.GetInt(u.Name) == 0), kayit.GetInt(sayac));
+    }
 }

@@ -34,6 +34,38 @@ public sealed class MarketAlimTests
         Assert.False(MarketOyunu.Acik(market.commonFiyatText.Transform.Parent!)); // 40 left pays for nothing
     }
 
+    [Theory]
+    [InlineData(0.05f, false)] // the first hop
+    [InlineData(1.2f, false)] // the last wait
+    [InlineData(1.35f, true)] // the buy has completed
+    public void AGameStoppedDuringARandomBuyKeepsTheWornProductAndTheMoneyAsTheyWereOrChangesBothTogether(float sonra, bool tamam)
+    {
+        var kayit = MarketOyunu.Kayit(MarketUrunleri.CommonFiyat + 40);
+        kayit.SetInt("Adam", 1);
+        kayit.SetInt("Bey", 2);
+        kayit.SetInt("kalanCommon", 7);
+        var oyun = new OyunTestHost(kayit).Baslat();
+        oyun.MarketiAc();
+        oyun.Bas(oyun.Ok.skinMarket.commonFiyatText.Transform.Parent!.GameObject);
+        oyun.Host.Run(sonra);
+
+        // The game stops here and starts again on what was stored.
+        var yeni = new OyunTestHost(kayit).Baslat();
+        var kazananlar = MarketUrunleri.Common.Where(s => s != Skinler.Bey && kayit.GetInt(SkinIsimleri.Isim(s)) != 0).ToList();
+        if (tamam)
+        {
+            var kazanan = Assert.Single(kazananlar);
+            Assert.Equal((2, 1, 40, 6), (kayit.GetInt(SkinIsimleri.Isim(kazanan)), kayit.GetInt("Bey"), kayit.GetInt("Para"), kayit.GetInt("kalanCommon")));
+            Assert.Equal((kazanan, kazanan), yeni.Giyilen());
+        }
+        else
+        {
+            Assert.Empty(kazananlar);
+            Assert.Equal((2, 1, MarketUrunleri.CommonFiyat + 40, 7), (kayit.GetInt("Bey"), kayit.GetInt("Adam"), kayit.GetInt("Para"), kayit.GetInt("kalanCommon")));
+            Assert.Equal((Skinler.Bey, Skinler.Bey), yeni.Giyilen());
+        }
+    }
+
     [Fact]
     public void WithOneCandidateLeftTheBuySellsItAtOnceAndThenTheCommonOffersClose()
     {

@@ -1,5 +1,10 @@
 using System.Numerics;
+using Mizrak.Engine;
 using Mizrak.Engine.Input;
+using Mizrak.Engine.Rendering;
+using Mizrak.Engine.UI;
+using Mizrak.Game.Content;
+using Mizrak.Game.Content.Ekranlar;
 using Mizrak.Game.Tests.Ekranlar;
 using Xunit;
 
@@ -119,5 +124,76 @@ public sealed class DuraklatmaTests
         oyun.Runtime.Input.SetFocused(true);
         oyun.Host.Step(3);
         Assert.True(oyun.Ok.Duraklatildi);
+    }
+
+    static SceneDrawSystem Cizim(OyunTestHost oyun)
+    {
+        var cizim = new SceneDrawSystem();
+        oyun.Runtime.AddSystem(RuntimePhase.Draw, cizim);
+        return cizim;
+    }
+
+    [Fact]
+    public void OverTheLoseScreenThePanelsOpaqueBackdropHidesAllUnderItAndTakesEveryPress()
+    {
+        var oyun = EkranOyunu.Basla();
+        var cizim = Cizim(oyun);
+        EkranOyunu.Oldur(oyun, 18, 5);
+        oyun.Host.Run(1f);
+        var respawn = oyun.Ok.respawn_respawnObje.GetComponentInChildren<Button>()!.GameObject.GetComponent<RectTransform>()!.ScreenCenter;
+        oyun.Host.PressKey(Key.Escape);
+        oyun.Host.Step();
+
+        // From the backdrop on, only the panel's own pieces are drawn, and the backdrop covers the screen opaquely.
+        var ui = cizim.DrawList.Ui;
+        int ortu = ui.FindLastIndex(i => i.Kind == UiDrawKind.Image && i.Color.R == Renkler.DuraklatmaOrtusu.R && i.Size.X >= 540 && i.Size.Y >= 960);
+        Assert.True(ortu >= 0, "no backdrop drawn");
+        Assert.Equal(1f, ui[ortu].Color.A);
+        var ustteki = ui.Skip(ortu + 1).Where(i => i.Kind == UiDrawKind.Text).Select(i => i.Text).ToList();
+        Assert.Equal(["PAUSED", "RESUME", "QUIT"], ustteki);
+        // Neither labels nor arrows are drawn at all while the world stands still.
+        Assert.DoesNotContain(ui, i => i.Sprite == NavigasyonOku.Resim);
+        Assert.False(NickKatmani.Bul(oyun.Ok.Transform).GameObject.ActiveInHierarchy);
+
+        OdulluReklamScript.odulVerilecekMetot = null;
+        oyun.Host.Tap(respawn);
+        Assert.Null(OdulluReklamScript.odulVerilecekMetot);
+        Assert.True(oyun.Ok.Duraklatildi);
+    }
+
+    [Fact]
+    public void AWindowResizedWhilePausedHasLabelsAndArrowsAtTheirBotsInTheFrameItResumes()
+    {
+        var oyun = EkranOyunu.Basla();
+        oyun.Host.Run(1f);
+        oyun.Host.PressKey(Key.Escape);
+        oyun.Runtime.Screen.Resize(1280, 720);
+        oyun.Host.Step(3);
+        // The panel itself fits the new window while the world stands still.
+        Assert.Equal(OyunKontrol.EkranOraniHesapla(1280, 720), oyun.Ok.duraklatmaObje.Transform.Find("Panel")!.LocalScale.X, 5);
+        oyun.Host.PressKey(Key.Escape);
+        Assert.False(oyun.Ok.Duraklatildi);
+
+        var kamera = AnaKamera.Bul(oyun.Runtime.Scene)!;
+        var etiketler = new List<NickTakip>();
+        oyun.Runtime.Scene.FindAll(etiketler);
+        int yerinde = 0;
+        foreach (var e in etiketler)
+        {
+            if (!e.yazi.Enabled || !e.nickCanvas.ActiveInHierarchy) continue;
+            var p = kamera.WorldToScreenPoint(e.Transform.Position);
+            var asili = e.mTextOverHead.ScreenCenter + new Vector2(0, e.mTextOverHead.ScreenSize.Y / 2);
+            Assert.True(Vector2.Distance(new Vector2(p.X, p.Y), asili) < 1f, $"{e.yazi.Value} hangs at {asili}, its character is at {p}");
+            yerinde++;
+        }
+        Assert.True(yerinde > 0, "no label drawn to look at");
+        var oklar = new List<Gosterge>();
+        oyun.Runtime.Scene.FindAll(oklar);
+        foreach (var g in oklar)
+        {
+            var c = g.gosterge.ScreenCenter;
+            Assert.True(c.X > 0 && c.X < 1280 && c.Y > 0 && c.Y < 720, $"an arrow at {c} is off the new screen");
+            Assert.Equal(g.gidilecekKonum, g.gosterge.AnchoredPosition);
+        }
     }
 }

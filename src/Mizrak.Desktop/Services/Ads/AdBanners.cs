@@ -107,6 +107,19 @@ internal sealed class AdBanners
         }
     }
 
+    /// <summary>What the first banner shown covers of the screen: its strip when the strip has a colour, else its ad
+    /// card; null while no banner is up.</summary>
+    public RectTransform? Shown()
+    {
+        for (int i = 0; i < banners.Count; i++)
+        {
+            var banner = banners[i];
+            if (!banner.Visible || banner.Strip == null) continue;
+            return banner.Background.A > 0f ? banner.Strip : banner.CardImage!.GameObject.GetComponent<RectTransform>();
+        }
+        return null;
+    }
+
     Banner? Find(string id)
     {
         for (int i = 0; i < banners.Count; i++)

@@ -76,6 +76,7 @@ internal sealed partial class LocalAdNetwork : IReklamServisi, IReklamEkrani, IR
     public bool OdulluMu => showing?.Kind == AdKind.Rewarded;
     public float KalanSure => Remaining;
     public RectTransform? KapatmaDugmesi => showing != null ? overlay.CloseControl : null;
+    public RectTransform? Banner => banners.Shown();
 
     public void Run(Runtime rt)
     {

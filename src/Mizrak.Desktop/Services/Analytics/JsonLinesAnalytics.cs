@@ -13,7 +13,9 @@ namespace Mizrak.Desktop.Services.Analytics;
 /// folder, <c>{"time":"2026-01-31T18:04:05.123+01:00","event":"level_start","parameters":{"level":3}}</c>, with the
 /// local time of the game's clock and the parameters in the order the game gave them (integers as JSON numbers).
 /// Events are kept in memory until "send now" appends them and flushes the file, so a crash loses at most the events
-/// not yet sent. A file that cannot be written (a full disk, a folder that cannot be written, a path that is not a
+/// not yet sent. "Send now" asked for during a frame of the runtime is carried out when the frame has ended and its
+/// progress is saved, so that no line reports what a stop in between would leave unsaved (a won level counted that the
+/// next start plays again). A file that cannot be written (a full disk, a folder that cannot be written, a path that is not a
 /// regular file, such as a named pipe or a link to a device) keeps the events in memory (up to a limit), says so once,
 /// and is tried again at every send; what waits when the game ends is counted in a last message.
 /// </summary>
@@ -33,6 +35,8 @@ internal sealed class JsonLinesAnalytics : IAnalitikServisi, IDisposable
     bool failing;
     int waiting;
     long dropped;
+    Runtime? frames;
+    bool sendDue;
 
     /// <param name="path">The file to append to.</param>
     /// <param name="clock">The local time of the events.</param>
@@ -51,8 +55,23 @@ internal sealed class JsonLinesAnalytics : IAnalitikServisi, IDisposable
     public static JsonLinesAnalytics Install(Runtime runtime, string dataDir, Action<string> report)
     {
         var analytics = new JsonLinesAnalytics(Path.Combine(dataDir, FileName), runtime.Clock, report);
+        analytics.SendAfterFramesOf(runtime);
         runtime.Services.Set<IAnalitikServisi>(analytics);
         return analytics;
+    }
+
+    /// <summary>From now on a send asked for inside a frame of <paramref name="runtime"/> waits for its end.</summary>
+    public void SendAfterFramesOf(Runtime runtime)
+    {
+        frames = runtime;
+        runtime.FrameEnded += SendDue;
+    }
+
+    void SendDue()
+    {
+        if (!sendDue) return;
+        sendDue = false;
+        Write();
     }
 
     public void LogEvent(string olayAdi, AnalitikParametreleri parametreler)
@@ -84,6 +103,12 @@ internal sealed class JsonLinesAnalytics : IAnalitikServisi, IDisposable
 
     public void SendNow()
     {
+        if (frames is { InFrame: true }) sendDue = true;
+        else Write();
+    }
+
+    void Write()
+    {
         if (pending.WrittenCount == 0) return;
         long end = -1;
         try
@@ -110,7 +135,8 @@ internal sealed class JsonLinesAnalytics : IAnalitikServisi, IDisposable
     /// <summary>Sends what is left and closes the file.</summary>
     public void Dispose()
     {
-        SendNow();
+        if (frames != null) frames.FrameEnded -= SendDue;
+        Write();
         if (waiting > 0) report($"analytics: {path} could not be written; the last {waiting} events of this session are lost");
         file?.Dispose();
         file = null;

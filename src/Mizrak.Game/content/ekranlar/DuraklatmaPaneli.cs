@@ -6,9 +6,9 @@ using static Mizrak.Game.Content.ArayuzKurucu;
 namespace Mizrak.Game.Content.Ekranlar;
 
 /// <summary>
-/// The pause panel: the game dimmed behind it, "PAUSED", a big RESUME button and a smaller QUIT button. It is a canvas
-/// of its own, sorted over every other one (a full-screen ad's too), so the pause shows whatever was on screen; its
-/// dimming takes every press while it is shown.
+/// The pause panel: "PAUSED", a big RESUME button and a smaller QUIT button on an opaque backdrop. It is a canvas of its
+/// own, sorted over every other one (a full-screen ad's too), and its backdrop hides all under it, so a lose screen or a
+/// level-end bar paused under it shows none of its words or buttons; the backdrop takes every press while it is shown.
 /// </summary>
 public static class DuraklatmaPaneli
 {
@@ -27,7 +27,7 @@ public static class DuraklatmaPaneli
         var panel = Kutu("Panel", tuval.Transform, Orta, Vector2.Zero, ArayuzOlculeri.Ekran);
         panel.Transform.LocalScale = new Vector3(ekranOrani, ekranOrani, 1f);
         ok.olcegeBagliKurulum += oran => panel.Transform.LocalScale = new Vector3(oran, oran, 1f);
-        Resim(Kutu("Karartma", panel.Transform, Orta, Vector2.Zero, ArayuzOlculeri.Ortu), Renkler.DuraklatmaOrtusu).RaycastTarget = true;
+        Resim(Kutu("Ortu", panel.Transform, Orta, Vector2.Zero, ArayuzOlculeri.Ortu), Renkler.DuraklatmaOrtusu).RaycastTarget = true;
         Etiket("Baslik", panel.Transform, Orta, new Vector2(0, 380), new Vector2(1100, 240), "PAUSED", 170);
         ok.devamButon = Dugme(Kutu("Resume", panel.Transform, Orta, new Vector2(0, DevamYuksekligi), new Vector2(640, 200)),
             Renkler.BaslatDugmesi, Renkler.BaslatDugmesiKenar, "RESUME", 100, ok.DevamEt);
