@@ -110,7 +110,7 @@ public sealed class BozukKayitTests
         }
     }
 
-    static void SayaclarTutarli(OyunTestHost oyun, IPreferenceStore kayit)
+    static void SayaclarTutarli(OyunTestHost oyun, FilePreferenceStore kayit)
     {
         var urunler = oyun.Ok.skinMarket.GameObject.GetComponentsInChildren<Urun>(includeInactive: true);
         foreach (string sayac in new[] { "kalanCommon", "kalanRare", "kalanEpic" })
