@@ -1,5 +1,6 @@
 using System.Text;
 using Mizrak.Desktop.Services.Ads;
+using Mizrak.Desktop.Window;
 
 namespace Mizrak.Desktop.CommandLine;
 
@@ -19,7 +20,7 @@ internal static class CommandLineParser
 
     public static readonly IReadOnlyList<OptionSpec> Options =
     [
-        new("--data-dir", "DIR", "folder of saved progress (default: $XDG_DATA_HOME/mizrak, else ~/.local/share/mizrak)", (o, v) => o with { DataDir = OptionValues.Path(v) }),
+        new("--data-dir", "DIR", @"folder of saved progress (default: $XDG_DATA_HOME/mizrak, else ~/.local/share/mizrak on Linux; %LOCALAPPDATA%\Mizrak on Windows; ~/Library/Application Support/Mizrak on macOS)", (o, v) => o with { DataDir = OptionValues.Path(v) }),
         new("--seed", "N", "seed of the game's random source (default: a new one each run)", (o, v) => o with { Seed = OptionValues.Integer(v) }),
         new("--size", "WxH", $"window size in pixels (default: the size the window was left at, else {DesktopOptions.DefaultWidth}x{DesktopOptions.DefaultHeight})", (o, v) => { var (w, h) = OptionValues.Size(v); return o with { Width = w, Height = h, SizeGiven = true }; }),
         OptionSpec.Flag("--headless", "run without a window, at a fixed frame time of 1/60 s", o => o with { Headless = true }),
@@ -30,6 +31,8 @@ internal static class CommandLineParser
         new("--input-script", "FILE", "give the pointer and keys by frame number from FILE instead of the window's mouse and keyboard (one step a line: FRAME press|move|release|click X Y, or FRAME key|hold|up KEY)", (o, v) => o with { InputScript = OptionValues.Path(v) }),
         OptionSpec.Flag("--real-frame-time", "step the game in a window by each frame's measured time instead of a fixed 1/60 s: it keeps its pace on a machine too slow for 60 frames a second, but a seeded run no longer repeats", o => o with { RealFrameTime = true }),
         new("--capture-skins", "DIR", "photograph the character in every skin into DIR (0.png to 27.png, made when missing) and quit, instead of playing (needs a window)", (o, v) => o with { CaptureSkins = OptionValues.Path(v) }),
+        new("--write-icons", "DIR", $"write the game's icon as the packages need it ({IconFiles.PngName}, {IconFiles.IcoName}, {IconFiles.IcnsName}) into DIR and quit", (o, v) => o with { WriteIcons = OptionValues.Path(v) }),
+        OptionSpec.Flag("--version", "print the game's version and exit", o => o with { Version = true }),
         OptionSpec.Flag("--help", "show this help and exit", o => o with { Help = true }),
     ];
 

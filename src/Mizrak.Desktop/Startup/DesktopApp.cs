@@ -43,6 +43,12 @@ internal static class DesktopApp
             Console.Out.Write(CommandLineParser.Usage());
             return Ok;
         }
+        if (options.Version)
+        {
+            Console.Out.WriteLine(GameVersion.Line);
+            return Ok;
+        }
+        if (options.WriteIcons != null) return WriteIcons(options.WriteIcons);
         InputScript? script = null;
         if (options.InputScript != null)
         {
@@ -54,12 +60,16 @@ internal static class DesktopApp
             }
         }
 
-        string? dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        var system = HostSystems.Current;
+        string? dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable, system);
         if (dataDir == null)
         {
-            Console.Error.WriteLine($"{CommandLineParser.ProgramName}: no data folder: HOME is not set; pass --data-dir DIR");
+            string missing = system == HostSystem.Windows ? "LOCALAPPDATA and USERPROFILE are not set" : "HOME is not set";
+            Console.Error.WriteLine($"{CommandLineParser.ProgramName}: no data folder: {missing}; pass --data-dir DIR");
             return CannotStart;
         }
+        string? moved = null;
+        if (options.DataDir == null) (dataDir, moved) = FormerDataFolder.Adopt(DataFolder.FormerPlace(Environment.GetEnvironmentVariable, system), dataDir);
         string? problem = DataFolder.Create(dataDir);
         DataFolderLock? folderLock = null;
         // Before anything is read or written there: a second game on the folder would save over the first one's.
@@ -73,12 +83,14 @@ internal static class DesktopApp
         using var log = new GameLog(Console.Error, dataDir, TimeProvider.System);
         // Whatever else writes to standard error from here on reaches the log file too.
         using var capture = ConsoleCapture.Install(log);
+        log.Debug(GameVersion.Line);
         clock.WriteTo(log.Debug);
         clock.Mark("log opened");
         // A folder that cannot be made does not stop play: the store keeps the progress in memory, says so, and
         // saves it as soon as the folder can be written.
         if (problem != null)
             log.Report($"{CommandLineParser.ProgramName}: cannot create the data folder '{dataDir}' ({problem}); progress will be kept in memory until it can be saved");
+        if (moved != null) log.Report(moved);
         log.Report($"data folder: {dataDir}");
         if (profileProblem != null) log.Report($"{CommandLineParser.ProgramName}: {profileProblem}");
         return Play(options, script, dataDir, log, install, clock);
@@ -130,6 +142,20 @@ internal static class DesktopApp
         finally
         {
             if (!options.Headless) RaylibTrace.SendTo(null);
+        }
+    }
+
+    static int WriteIcons(string folder)
+    {
+        try
+        {
+            IconFiles.Write(folder);
+            return Ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"{CommandLineParser.ProgramName}: cannot write the icon files into '{folder}' ({e.Message})");
+            return Failed;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Mizrak.Engine.Animation;
@@ -46,6 +47,7 @@ public static class AnimatedProperties
     }
 
     /// <summary>The setter for <paramref name="propertyName"/> on <paramref name="componentType"/> or its nearest base type.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2059", Justification = "Only component types come here, and Component's DynamicallyAccessedMembers keeps these members on every one of them and their bases.")]
     internal static bool TryGetSetter(Type componentType, string propertyName, out Action<Component, float> setter)
     {
         for (Type? t = componentType; t != null && t != typeof(object); t = t.BaseType)

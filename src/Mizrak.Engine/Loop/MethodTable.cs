@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Linq.Expressions;
 using System.Reflection;
 
@@ -17,7 +18,7 @@ internal static class MethodTable
     static readonly ConcurrentDictionary<(Type, string), Func<Behaviour, IEnumerator>> coroutines = new();
     static readonly ConcurrentDictionary<(Type, string), Func<Behaviour, int, IEnumerator>> coroutinesWithInt = new();
 
-    public static Action<Behaviour> Parameterless(Type type, string name) =>
+    public static Action<Behaviour> Parameterless([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string name) =>
         parameterless.GetOrAdd((type, name), static key =>
         {
             var method = Find(key.Item1, key.Item2, Type.EmptyTypes, null)
@@ -26,7 +27,7 @@ internal static class MethodTable
             return Expression.Lambda<Action<Behaviour>>(Expression.Call(Expression.Convert(b, key.Item1), method), b).Compile();
         });
 
-    public static Func<Behaviour, IEnumerator> Coroutine(Type type, string name) =>
+    public static Func<Behaviour, IEnumerator> Coroutine([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string name) =>
         coroutines.GetOrAdd((type, name), static key =>
         {
             var method = Find(key.Item1, key.Item2, Type.EmptyTypes, typeof(IEnumerator))
@@ -35,7 +36,7 @@ internal static class MethodTable
             return Expression.Lambda<Func<Behaviour, IEnumerator>>(Expression.Call(Expression.Convert(b, key.Item1), method), b).Compile();
         });
 
-    public static Func<Behaviour, int, IEnumerator> CoroutineWithInt(Type type, string name) =>
+    public static Func<Behaviour, int, IEnumerator> CoroutineWithInt([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string name) =>
         coroutinesWithInt.GetOrAdd((type, name), static key =>
         {
             var method = Find(key.Item1, key.Item2, [typeof(int)], typeof(IEnumerator))
@@ -45,6 +46,8 @@ internal static class MethodTable
             return Expression.Lambda<Func<Behaviour, int, IEnumerator>>(Expression.Call(Expression.Convert(b, key.Item1), method, i), b, i).Compile();
         });
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Only component types come here, and Component's DynamicallyAccessedMembers keeps these members on every one of them and their bases.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Only component types come here, and Component's DynamicallyAccessedMembers keeps these members on every one of them and their bases.")]
     static MethodInfo? Find(Type type, string name, Type[] parameters, Type? returns)
     {
         for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)

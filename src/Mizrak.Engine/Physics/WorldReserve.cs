@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -122,6 +123,12 @@ internal static class WorldReserve
 
     /// <summary>Calls <c>EnsureCapacity</c> of one of the world's lists, stacks, dictionaries or bags (Jitter's own
     /// bags keep theirs private).</summary>
+    // The world's collections are lists, stacks, dictionaries and Jitter's bags; trimming keeps their EnsureCapacity only when asked.
+    [DynamicDependency("EnsureCapacity(System.Int32)", typeof(List<>))]
+    [DynamicDependency("EnsureCapacity(System.Int32)", typeof(Stack<>))]
+    [DynamicDependency("EnsureCapacity(System.Int32)", typeof(Dictionary<,>))]
+    [DynamicDependency("EnsureCapacity(System.Int32)", "Jitter2.DataStructures.SlimBag`1", "Jitter2")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Each of the world's collections named here is a List, Stack, Dictionary or Jitter's SlimBag, whose EnsureCapacity the DynamicDependency keeps.")]
     static void EnsureCapacity(World world, string name, int capacity)
     {
         const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;

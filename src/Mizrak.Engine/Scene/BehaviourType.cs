@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Mizrak.Engine;
@@ -20,7 +21,7 @@ internal readonly record struct BehaviourType(bool HandlesTriggers, int Stages)
 
     /// <summary>What <paramref name="type"/> overrides; <see cref="Stages"/> has a bit per stage, 1 &lt;&lt; its number
     /// in the order fixed, update, late.</summary>
-    public static BehaviourType Of(Type type) => known.GetOrAdd(type, static t =>
+    public static BehaviourType Of([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type) => known.GetOrAdd(type, static t =>
     {
         bool triggers = false;
         foreach (var name in TriggerMessages) triggers |= Overrides(t, name, TriggerParameters);
@@ -31,6 +32,7 @@ internal readonly record struct BehaviourType(bool HandlesTriggers, int Stages)
     });
 
     // The most derived override is the one found; the base's own empty method means none.
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Only component types come here, and Component's DynamicallyAccessedMembers keeps these members on every one of them and their bases.")]
     static bool Overrides(Type t, string name, Type[] parameters) =>
         t.GetMethod(name, Flags, parameters)?.DeclaringType != typeof(Behaviour);
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Mizrak.Engine;
@@ -53,7 +54,8 @@ internal static class Cloner
 
     static void Remap(Component copy, CloneMap map)
     {
-        var plan = plans.GetOrAdd(copy.GetType(), BuildPlan);
+        var type = copy.GetType();
+        if (!plans.TryGetValue(type, out var plan)) plan = plans.GetOrAdd(type, BuildPlan(type));
         foreach (var f in plan.References)
         {
             var v = f.GetValue(copy);
@@ -66,11 +68,14 @@ internal static class Cloner
         }
     }
 
+    // A container is an array or a List<T> (see BuildPlan); the dependency keeps the List<T> constructor used here.
+    [DynamicDependency("#ctor(System.Int32)", typeof(List<>))]
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "The container is a List<T>, whose constructor from a capacity the DynamicDependency keeps.")]
     static object CopyContainer(object container, CloneMap map)
     {
         if (container is Array array)
         {
-            var result = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
+            var result = Array.CreateInstanceFromArrayType(array.GetType(), array.Length);
             for (int i = 0; i < array.Length; i++) result.SetValue(MapElement(array.GetValue(i), map), i);
             return result;
         }
@@ -82,7 +87,9 @@ internal static class Cloner
 
     static object? MapElement(object? item, CloneMap map) => item != null && map.TryMap(item, out var m) ? m : item;
 
-    static FieldPlan BuildPlan(Type type)
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Only component types come here, and Component's DynamicallyAccessedMembers keeps these members on every one of them and their bases.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Only component types come here, and Component's DynamicallyAccessedMembers keeps these members on every one of them and their bases.")]
+    static FieldPlan BuildPlan([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
     {
         var references = new List<FieldInfo>();
         var containers = new List<FieldInfo>();

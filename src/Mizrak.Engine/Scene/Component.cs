@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 
 namespace Mizrak.Engine;
 
@@ -5,8 +6,17 @@ namespace Mizrak.Engine;
 /// A piece of behaviour or data attached to a <see cref="Engine.GameObject"/>. Components are made with
 /// <see cref="GameObject.AddComponent{T}"/>, never with <c>new</c> alone.
 /// </summary>
+/// <remarks>The runtime reaches into component types by reflection (the stages and messages a behaviour overrides,
+/// methods called by name, the fields a copy remaps, the static constructors that register animated properties); this
+/// annotation keeps those members of every component type when the program is trimmed.</remarks>
+[DynamicallyAccessedMembers(ReflectedMembers)]
 public abstract class Component
 {
+    /// <summary>The members of component types that the runtime looks up by reflection.</summary>
+    internal const DynamicallyAccessedMemberTypes ReflectedMembers = DynamicallyAccessedMemberTypes.PublicMethods
+        | DynamicallyAccessedMemberTypes.NonPublicMethods | DynamicallyAccessedMemberTypes.PublicFields
+        | DynamicallyAccessedMemberTypes.NonPublicFields | DynamicallyAccessedMemberTypes.NonPublicConstructors;
+
     GameObject? owner;
 
     /// <summary>The object this component is attached to.</summary>

@@ -38,6 +38,7 @@ public sealed class CommandLineParserTests
         { ["--help"], new DesktopOptions { Help = true } },
         { ["--frames", "oops", "--help"], new DesktopOptions { Help = true } },
         { ["-h"], new DesktopOptions { Help = true } },
+        { ["--version"], new DesktopOptions { Version = true } },
     };
 
     [Theory]

@@ -33,6 +33,9 @@ public sealed class LogFileProcessTests
         }
         var firstLog = Lines(File.ReadAllText(logPath)).Select(Parse).ToList();
 
+        // Each run's log begins with the version that wrote it.
+        Assert.Equal(("debug", GameVersion.Line), (firstLog[0].Tag, firstLog[0].Text));
+        Assert.Matches(@"^Mizrak \d+\.\d+\.\d+ \([a-z]+-[a-z0-9]+\)$", GameVersion.Line);
         Assert.All(firstLog, l => DateTimeOffset.ParseExact(l.Time, "yyyy-MM-dd'T'HH:mm:ss.fffzzz", CultureInfo.InvariantCulture));
         Assert.Equal(Lines(firstErrors), firstLog.Where(l => l.Tag == "console").Select(l => l.Text));
         Assert.Contains(firstLog, l => l.Text.StartsWith("data folder: ", StringComparison.Ordinal));
@@ -52,6 +55,7 @@ public sealed class LogFileProcessTests
         var bothLogs = Lines(File.ReadAllText(logPath)).Select(Parse).ToList();
         Assert.Equal(firstLog, bothLogs.Take(firstLog.Count));
         Assert.Equal(2, bothLogs.Count(l => l.Text.StartsWith("data folder: ", StringComparison.Ordinal)));
+        Assert.Equal(GameVersion.Line, bothLogs[firstLog.Count].Text);
     }
 
     [Fact]
