@@ -25,6 +25,7 @@ internal sealed record DesktopOptions
     public string? InputScript { get; init; }
     public bool RealFrameTime { get; init; }
     public string? CaptureSkins { get; init; }
+    public string? Replay { get; init; }
     public string? WriteIcons { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
