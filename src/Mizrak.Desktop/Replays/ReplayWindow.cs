@@ -20,14 +20,15 @@ internal static class ReplayWindow
     /// <paramref name="screenshot"/>: the end screen is saved there when given.</summary>
     public static void Run(ReplayPlayback playback, Action ended, string? screenshot, Action<string> report)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The window library's notes on the font are the game's, said in its own log; a playback has none.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var fonts = new FontLibrary(FontLocator.Find(report), report);
         var rendering = RenderingServices.Of(playback.Runtime);
         var textures = new TextureRenderer();
         rendering.Backend = textures;
         try
         {
-            Raylib.InitWindow(playback.Replay.Width, playback.Replay.Height, WindowLoop.Title + " replay");
+            Raylib.InitWindow(playback.Replay.Width, playback.Replay.Height, WindowLoop.Title);
             try
             {
                 if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
@@ -37,6 +38,7 @@ internal static class ReplayWindow
                 using var renderer = new FrameRenderer(fonts);
                 using var gpuTextures = textures;
                 textures.Attach(renderer.Scene);
+                report("replay window open");
                 Loop(playback, renderer, ended, screenshot, report);
             }
             finally { Raylib.CloseWindow(); }
@@ -53,9 +55,19 @@ internal static class ReplayWindow
         DrawList list = playback.DrawList;
         while (!Raylib.WindowShouldClose() && !stop.Requested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.Space)) paused = !paused;
-            if (Raylib.IsKeyPressed(KeyboardKey.Equal) || Raylib.IsKeyPressed(KeyboardKey.KpAdd)) speed = Math.Min(Speeds.Length - 1, speed + 1);
-            if (Raylib.IsKeyPressed(KeyboardKey.Minus) || Raylib.IsKeyPressed(KeyboardKey.KpSubtract)) speed = Math.Max(0, speed - 1);
+            // Each change is said on stderr, so that whoever drives the window knows where the playback is.
+            if (Raylib.IsKeyPressed(KeyboardKey.Space))
+            {
+                paused = !paused;
+                report(paused ? $"replay paused at frame {playback.Played}" : $"replay playing at {Speeds[speed]}x");
+            }
+            int faster = Raylib.IsKeyPressed(KeyboardKey.Equal) || Raylib.IsKeyPressed(KeyboardKey.KpAdd) ? 1
+                : Raylib.IsKeyPressed(KeyboardKey.Minus) || Raylib.IsKeyPressed(KeyboardKey.KpSubtract) ? -1 : 0;
+            if (faster != 0 && Math.Clamp(speed + faster, 0, Speeds.Length - 1) != speed)
+            {
+                speed += faster;
+                report($"replay speed {Speeds[speed]}x");
+            }
             int frames = 0;
             if (!paused)
             {
@@ -63,7 +75,11 @@ internal static class ReplayWindow
                 frames = (int)due;
                 due -= frames;
             }
-            else if (Raylib.IsKeyPressed(KeyboardKey.Right)) frames = 1;
+            else if (Raylib.IsKeyPressed(KeyboardKey.Right) && !playback.Done)
+            {
+                playback.Step();
+                report($"replay paused at frame {playback.Played}");
+            }
             for (int i = 0; i < frames && !playback.Done; i++) playback.Step();
 
             Raylib.BeginDrawing();

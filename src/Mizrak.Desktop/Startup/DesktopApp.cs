@@ -120,6 +120,7 @@ internal static class DesktopApp
         try
         {
             var runtime = Create(options, dataDir, log);
+            if (options.Replays is { } replays) KayitliAyarlar.Yaz(runtime.Preferences, ReplayRecorder.SettingKey, replays);
             install(runtime);
             clock.Mark("runtime created");
             // After the game's own systems, so the haptic glow is drawn over its UI.
