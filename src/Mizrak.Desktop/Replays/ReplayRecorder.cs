@@ -26,7 +26,7 @@ internal sealed class ReplayRecorder : IRuntimeSystem
     readonly LevelWatch watch = new();
     InputTrack? track;
     Replay? start;
-    int frame, endLength;
+    int frame, endLength, keptEnd;
     ulong endHash;
     bool loaded;
 
@@ -43,6 +43,7 @@ internal sealed class ReplayRecorder : IRuntimeSystem
         Finish();
         watch.Reset();
         frame = 0;
+        keptEnd = 0;
         loaded = true;
         track = null;
         start = null;
@@ -92,9 +93,16 @@ internal sealed class ReplayRecorder : IRuntimeSystem
     }
 
     /// <summary>Keeps the attempt of this load if it reached its end screen; the run calls it once more as it ends.</summary>
-    public void Finish()
+    public void Finish() => Keep();
+
+    /// <summary>The attempt whose end screen is up, kept now (once) so that it can be watched; null when there is
+    /// none, or recording is off.</summary>
+    public string? KeepEnded() => watch.Ended ? Keep() : null;
+
+    string? Keep()
     {
-        if (track == null || start == null || !watch.Started || watch.EndFrame == 0 || watch.EndFrame > track.Frames) return;
+        if (track == null || start == null || !watch.Started || watch.EndFrame == 0 || watch.EndFrame > track.Frames) return null;
+        if (keptEnd == watch.EndFrame) return LastKept;
         var replay = start with
         {
             Frames = watch.EndFrame,
@@ -104,7 +112,7 @@ internal sealed class ReplayRecorder : IRuntimeSystem
             Kills = watch.Kills,
             FinalHash = endHash,
         };
-        track = null;
-        LastKept = folder.Keep(replay) ?? LastKept;
+        keptEnd = watch.EndFrame;
+        return LastKept = folder.Keep(replay);
     }
 }

@@ -38,7 +38,6 @@ internal static class ReplayWindow
                 using var renderer = new FrameRenderer(fonts);
                 using var gpuTextures = textures;
                 textures.Attach(renderer.Scene);
-                report("replay window open");
                 Loop(playback, renderer, ended, screenshot, report);
             }
             finally { Raylib.CloseWindow(); }
@@ -51,21 +50,33 @@ internal static class ReplayWindow
         using var stop = new StopRequest();
         int speed = NormalSpeed;
         float due = 0f;
-        bool paused = false, told = false;
+        bool paused = false, told = false, shown = false;
         DrawList list = playback.DrawList;
         while (!Raylib.WindowShouldClose() && !stop.Requested)
         {
+            // The key queue, not the keys' state: a quick tap can come and go between two polls.
+            bool pause = false, step = false;
+            int faster = 0;
+            for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            {
+                switch (key)
+                {
+                    case KeyboardKey.Space: pause = !pause; break;
+                    case KeyboardKey.Right: step = true; break;
+                    case KeyboardKey.Equal or KeyboardKey.KpAdd: faster++; break;
+                    case KeyboardKey.Minus or KeyboardKey.KpSubtract: faster--; break;
+                }
+            }
             // Each change is said on stderr, so that whoever drives the window knows where the playback is.
-            if (Raylib.IsKeyPressed(KeyboardKey.Space))
+            if (pause)
             {
                 paused = !paused;
                 report(paused ? $"replay paused at frame {playback.Played}" : $"replay playing at {Speeds[speed]}x");
             }
-            int faster = Raylib.IsKeyPressed(KeyboardKey.Equal) || Raylib.IsKeyPressed(KeyboardKey.KpAdd) ? 1
-                : Raylib.IsKeyPressed(KeyboardKey.Minus) || Raylib.IsKeyPressed(KeyboardKey.KpSubtract) ? -1 : 0;
-            if (faster != 0 && Math.Clamp(speed + faster, 0, Speeds.Length - 1) != speed)
+            int chosen = Math.Clamp(speed + faster, 0, Speeds.Length - 1);
+            if (chosen != speed)
             {
-                speed += faster;
+                speed = chosen;
                 report($"replay speed {Speeds[speed]}x");
             }
             int frames = 0;
@@ -75,7 +86,7 @@ internal static class ReplayWindow
                 frames = (int)due;
                 due -= frames;
             }
-            else if (Raylib.IsKeyPressed(KeyboardKey.Right) && !playback.Done)
+            else if (step && !playback.Done)
             {
                 playback.Step();
                 report($"replay paused at frame {playback.Played}");
@@ -88,6 +99,11 @@ internal static class ReplayWindow
             if (playback.Done && !told && screenshot != null && ScreenCapture.Save(screenshot) is { } failure)
                 report($"screenshot not saved: {failure}");
             Raylib.EndDrawing();
+            if (!shown)
+            {
+                shown = true;
+                report("replay window open");
+            }
             if (playback.Done && !told)
             {
                 told = true;

@@ -136,6 +136,8 @@ internal static class DesktopApp
                 [ads.Settings.InterstitialAdUnitId, ads.Settings.RewardedAdUnitId, ads.Settings.BannerAdUnitId],
                 new ReplayFolder(dataDir, TimeProvider.System, log.Report), GameVersion.Text);
             runtime.AddSystem(RuntimePhase.BeforeUpdate, recorder);
+            // Watching again needs a window to watch in.
+            if (!options.Headless) runtime.Services.Set<ITekrarIzleme>(new ReplayViewer(runtime, recorder, ReplayViewer.PlayInOwnWindow, log.Report));
             using var analytics = JsonLinesAnalytics.Install(runtime, dataDir, log.Report);
             clock.Mark("ads and analytics ready");
             var drawList = runtime.GetSystem<SceneDrawSystem>()!.DrawList;

@@ -64,7 +64,9 @@ public sealed class ReplayRoundTripTests
         Assert.False(Directory.Exists(quiet.Folder.Path));
 
         var game = new RecordedGame(temp.File("on"), seed: 3);
-        // Into a level, past its first frames: what is measured is play, not the load.
+        // Into a level, past its first frames: what is measured is play, not the load. The first frames load this
+        // game's scene: until then the class-wide state is the last game's.
+        game.PlayUntil(() => false, 3);
         game.PlayUntil(() => Mizrak.Game.OyunKontrol.oyunda, 3_000);
         game.PlayUntil(() => false, 120);
         Assert.True(Mizrak.Game.OyunKontrol.oyunda, "the pilot started a level");
