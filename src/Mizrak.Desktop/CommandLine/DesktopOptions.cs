@@ -26,6 +26,7 @@ internal sealed record DesktopOptions
     public bool RealFrameTime { get; init; }
     public string? CaptureSkins { get; init; }
     public string? Replay { get; init; }
+    public string? Export { get; init; }
     /// <summary>The replay switch to save (<c>--replays on|off</c>); null leaves the saved one.</summary>
     public bool? Replays { get; init; }
     public string? WriteIcons { get; init; }

@@ -33,6 +33,11 @@ internal static class ReplayCommand
                 while (!playback.Done) playback.Step();
                 Tell();
             }
+            else if (options.Export != null)
+            {
+                if (ReplayWindow.Export(playback, options.Export, Tell, Console.Error.WriteLine) is { } failure) return Refuse(failure);
+                Console.Error.WriteLine($"GIF written: {Path.GetFullPath(options.Export)}");
+            }
             else ReplayWindow.Run(playback, Tell, options.Screenshot, Console.Error.WriteLine);
             return status;
         }

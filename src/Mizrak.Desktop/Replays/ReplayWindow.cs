@@ -18,7 +18,23 @@ internal static class ReplayWindow
 
     /// <summary>Plays to the end; <paramref name="ended"/> hears the verdict once; returns when the window closes.
     /// <paramref name="screenshot"/>: the end screen is saved there when given.</summary>
-    public static void Run(ReplayPlayback playback, Action ended, string? screenshot, Action<string> report)
+    public static void Run(ReplayPlayback playback, Action ended, string? screenshot, Action<string> report) =>
+        Open(playback, report, hidden: false, renderer => Loop(playback, renderer, ended, screenshot, report));
+
+    /// <summary>Plays to the end as fast as it draws, in a hidden window, and writes every
+    /// <see cref="ExportEvery"/>th frame at half size to an animated GIF at <paramref name="gif"/> (replaced only once
+    /// it is whole). Returns why it could not be written, or null.</summary>
+    public static string? Export(ReplayPlayback playback, string gif, Action ended, Action<string> report)
+    {
+        string? problem = null;
+        Open(playback, report, hidden: true, renderer => problem = ExportLoop(playback, renderer, gif, ended));
+        return problem;
+    }
+
+    /// <summary>Frames of the game per frame of the GIF: 10 a second.</summary>
+    public const int ExportEvery = 6;
+
+    static void Open(ReplayPlayback playback, Action<string> report, bool hidden, Action<FrameRenderer> body)
     {
         // The window library's notes on the font are the game's, said in its own log; a playback has none.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -28,17 +44,18 @@ internal static class ReplayWindow
         rendering.Backend = textures;
         try
         {
+            if (hidden) Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
             Raylib.InitWindow(playback.Replay.Width, playback.Replay.Height, WindowLoop.Title);
             try
             {
                 if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
                 Raylib.SetExitKey(KeyboardKey.Escape);
-                Raylib.SetTargetFPS(60);
+                Raylib.SetTargetFPS(hidden ? 0 : 60);
                 WindowIcon.Set();
                 using var renderer = new FrameRenderer(fonts);
                 using var gpuTextures = textures;
                 textures.Attach(renderer.Scene);
-                Loop(playback, renderer, ended, screenshot, report);
+                body(renderer);
             }
             finally { Raylib.CloseWindow(); }
         }
@@ -110,5 +127,59 @@ internal static class ReplayWindow
                 ended();
             }
         }
+    }
+
+    static string? ExportLoop(ReplayPlayback playback, FrameRenderer renderer, string gif, Action ended)
+    {
+        string full = Path.GetFullPath(gif);
+        string temporary = Mizrak.Engine.Storage.TemporaryFiles.NameFor(full);
+        try
+        {
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
+            {
+                int width = playback.Replay.Width / 2, height = playback.Replay.Height / 2;
+                var writer = new GifWriter(file, width, height);
+                byte[] half = new byte[width * height * 4];
+                while (!playback.Done)
+                {
+                    playback.Step();
+                    bool keep = playback.Played % ExportEvery == 0 || playback.Done;
+                    Raylib.BeginDrawing();
+                    renderer.Draw(playback.DrawList, playback.Runtime.Screen.Width, playback.Runtime.Screen.Height);
+                    Rlgl.DrawRenderBatchActive();
+                    if (keep) Halve(half, width, height);
+                    Raylib.EndDrawing();
+                    if (keep) writer.Add(half, 100 / (60 / ExportEvery));
+                }
+                writer.Finish();
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, full, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            File.Delete(temporary);
+            return $"cannot write '{full}' ({e.Message})";
+        }
+        ended();
+        return null;
+    }
+
+    // Every other pixel of every other row of what has been drawn.
+    static unsafe void Halve(byte[] half, int width, int height)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+            for (int y = 0; y < height; y++)
+                for (int x = 0; x < width; x++)
+                {
+                    int from = (Math.Min(y * 2, image.Height - 1) * image.Width + Math.Min(x * 2, image.Width - 1)) * 4;
+                    pixels.Slice(from, 4).CopyTo(half.AsSpan((y * width + x) * 4, 4));
+                }
+        }
+        finally { Raylib.UnloadImage(image); }
     }
 }

@@ -36,4 +36,27 @@ public sealed partial class ReplayWindowTests
 
         Assert.Equal(0, game.WaitForExit());
     }
+
+    [Fact]
+    public void An_attempt_exports_as_a_gif_of_half_its_size_at_ten_frames_a_second()
+    {
+        using var temp = new TempFolder();
+        using (var recording = GameProcess.Launch(display: null, "--headless", "--autoplay", "--seed", "5", "--frames", "2000", "--data-dir", temp.Path))
+            Assert.Equal(0, recording.WaitForExit(timeoutSeconds: 120));
+        string replay = Assert.Single(Directory.GetFiles(Path.Combine(temp.Path, "replays"), "recent-*.mzr"));
+        string gif = temp.File("attempt.gif");
+
+        using var export = GameProcess.LaunchGame("--replay", replay, "--export", gif);
+        Assert.Equal(0, export.WaitForExit(timeoutSeconds: 300));
+
+        Assert.Contains("replay matches its recording: level 1, won in 26.37 s with 6 kills, 1585 frames", export.Errors);
+        var identify = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("identify", ["-format", "%wx%h\n", gif])
+        { RedirectStandardOutput = true, UseShellExecute = false })!;
+        string[] frames = identify.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        identify.WaitForExit();
+        // One picture every sixth frame, and the end screen.
+        Assert.Equal(1585 / 6 + 1, frames.Length);
+        Assert.All(frames, f => Assert.Equal("270x480", f));
+        Assert.Empty(Directory.GetFiles(temp.Path, "attempt.gif.tmp*"));
+    }
 }
