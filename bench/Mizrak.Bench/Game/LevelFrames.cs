@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Mizrak.Desktop.Replays;
 using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
 using Mizrak.Engine.Rendering;
@@ -23,15 +24,24 @@ internal sealed class LevelFrames
 
     public int SteadyCount => steady.Count(s => s);
 
-    /// <summary>Plays the levels (seeds 1 to 4, level 3, <paramref name="bots"/> bots) and records their frames.</summary>
-    public static LevelFrames Play(int? bots = null)
+    /// <summary>Plays the levels (seeds 1 to 4, level 3, <paramref name="bots"/> bots) and records their frames; with
+    /// <paramref name="replays"/>, each level is recorded for a replay as the desktop program records it.</summary>
+    public static LevelFrames Play(int? bots = null, bool replays = false)
     {
         var frames = new LevelFrames();
-        for (int seed = 1; seed <= Seeds; seed++) frames.PlayLevel(seed, bots ?? BolumUretim.BotAdedi(Level));
+        string? folder = replays ? Directory.CreateTempSubdirectory("mizrak-bench-").FullName : null;
+        try
+        {
+            for (int seed = 1; seed <= Seeds; seed++) frames.PlayLevel(seed, bots ?? BolumUretim.BotAdedi(Level), folder);
+        }
+        finally
+        {
+            if (folder != null) Directory.Delete(folder, recursive: true);
+        }
         return frames;
     }
 
-    void PlayLevel(int seed, int bots)
+    void PlayLevel(int seed, int bots, string? replayFolder)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(KayitAnahtarlari.Level, Level);
@@ -39,6 +49,9 @@ internal sealed class LevelFrames
         var runtime = new Runtime(new RuntimeOptions { Seed = seed, Preferences = prefs });
         runtime.AddSystem(RuntimePhase.Draw, new SceneDrawSystem());
         GameSetup.Install(runtime);
+        if (replayFolder != null)
+            runtime.AddSystem(RuntimePhase.BeforeUpdate, new ReplayRecorder(runtime, null, ["0123456789abcdef", "fedcba9876543210", "00112233445566ff"],
+                new ReplayFolder(replayFolder, TimeProvider.System, Console.Error.WriteLine), "bench"));
         var pilot = new OtoPilot(runtime);
         int crowded = -1;
         for (int i = 0; i < WarmUpFrames || !OyunKontrol.oyunda; i++)

@@ -38,7 +38,11 @@ internal static class ReplayCommand
                 if (ReplayWindow.Export(playback, options.Export, Tell, Console.Error.WriteLine) is { } failure) return Refuse(failure);
                 Console.Error.WriteLine($"GIF written: {Path.GetFullPath(options.Export)}");
             }
-            else ReplayWindow.Run(playback, Tell, options.Screenshot, Console.Error.WriteLine);
+            else
+            {
+                ReplayWindow.Run(playback, Tell, options.Screenshot, Console.Error.WriteLine);
+                if (!playback.Done) Console.Error.WriteLine($"replay closed at frame {playback.Played} of {replay.Frames}, before its end: nothing was checked");
+            }
             return status;
         }
         catch (InvalidDataException e)
