@@ -13,7 +13,7 @@ namespace Mizrak.Desktop.Replays;
 /// </summary>
 internal static class ReplayWindow
 {
-    static readonly float[] Speeds = [0.25f, 0.5f, 1f, 2f, 4f, 8f];
+    static ReadOnlySpan<float> Speeds => [0.25f, 0.5f, 1f, 2f, 4f, 8f];
     const int NormalSpeed = 2;
 
     /// <summary>Plays to the end; <paramref name="ended"/> hears the verdict once; returns when the window closes.
