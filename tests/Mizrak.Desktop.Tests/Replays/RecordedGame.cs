@@ -15,11 +15,18 @@ namespace Mizrak.Desktop.Tests.Replays;
 /// recorder keeping attempts in a folder of the test's.</summary>
 internal sealed class RecordedGame
 {
-    public RecordedGame(string dataDir, int seed, IPreferenceStore? preferences = null)
+    // wallClock: when given, the game follows this wall clock, as a player's window does.
+    public RecordedGame(string dataDir, int seed, IPreferenceStore? preferences = null, TimeProvider? wallClock = null)
     {
         ReklamScript.finishMetot = null;
         OdulluReklamScript.odulVerilecekMetot = null;
-        Runtime = new Runtime(new RuntimeOptions { Seed = seed, Preferences = preferences ?? new MemoryPreferenceStore() });
+        Runtime = new Runtime(new RuntimeOptions
+        {
+            Seed = seed,
+            Preferences = preferences ?? new MemoryPreferenceStore(),
+            Clock = wallClock == null ? ClockMode.GameTime : ClockMode.Real,
+            TimeProvider = wallClock ?? TimeProvider.System,
+        });
         Runtime.AddSystem(RuntimePhase.Draw, new SceneDrawSystem());
         GameSetup.Install(Runtime);
         var haptics = new DesktopHaptics(Runtime);

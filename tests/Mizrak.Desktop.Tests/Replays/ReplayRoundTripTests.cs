@@ -52,6 +52,37 @@ public sealed class ReplayRoundTripTests
         Assert.Contains($"first differed in frame 1 of {first.Frames}", said);
     }
 
+    /// <summary>A wall clock that moves only between frames, by uneven steps, as a slow or busy machine's does.</summary>
+    sealed class UnevenClock : TimeProvider
+    {
+        DateTimeOffset now = new(2027, 1, 3, 9, 0, 0, TimeSpan.Zero);
+        int step;
+
+        public override DateTimeOffset GetUtcNow() => now;
+
+        public void Advance() => now = now.AddTicks(TimeSpan.TicksPerMillisecond * (9 + step++ * 7 % 23) + step % 3);
+    }
+
+    [Fact]
+    public void An_attempt_that_followed_an_uneven_wall_clock_plays_back_with_the_times_it_read()
+    {
+        using var temp = new TempFolder();
+        var clock = new UnevenClock();
+        var game = new RecordedGame(temp.Path, seed: 11, wallClock: clock);
+        game.Runtime.FrameEnded += clock.Advance;
+        game.PlayUntil(() => game.Kept.Any(f => Path.GetFileName(f).StartsWith("recent-", StringComparison.Ordinal) && f.Contains("level2", StringComparison.Ordinal)), 12_000);
+
+        var kept = game.Kept.Where(f => Path.GetFileName(f).StartsWith("recent-", StringComparison.Ordinal)).ToArray();
+        Assert.Contains(kept, f => f.Contains("level2", StringComparison.Ordinal));
+        foreach (string file in kept)
+        {
+            var replay = Read(file);
+            Assert.True(replay.RealClock);
+            var (same, line) = Play(replay).Verdict();
+            Assert.True(same, $"{Path.GetFileName(file)}: {line}");
+        }
+    }
+
     [Fact]
     public void With_the_saved_switch_off_nothing_is_recorded_and_steady_recording_allocates_nothing()
     {
