@@ -12,7 +12,7 @@ namespace Mizrak.Bench.Game;
 /// the 18-bot level is measured once more after it has played eight times more (the settled figure), while a real
 /// session plays for minutes.
 /// Besides the mean, the allocation figures give the median frame, the share of frames that allocate, and the same for
-/// steady frames: those in which no bot died and no object was made, nor since the physics step before them (kills,
+/// steady frames (also with every level recorded for a replay, as the desktop program records it): those in which no bot died and no object was made, nor since the physics step before them (kills,
 /// spawns and crate bursts allocate by design, and the physics takes up their changes at its next step).
 /// </summary>
 public sealed class LevelFrameBenchmark : IBenchmark
@@ -57,6 +57,9 @@ public sealed class LevelFrameBenchmark : IBenchmark
             new("allocated per steady frame", f.MeanBytes(steadyOnly: true), "bytes"),
             new("steady frames that allocate", f.AllocatingShare(steadyOnly: true) * 100, "%"),
         };
+        var recorded = LevelFrames.Play(replays: true);
+        figures.Add(new("allocated per steady frame, recording replays", recorded.MeanBytes(steadyOnly: true), "bytes"));
+        figures.Add(new("steady frames that allocate, recording replays", recorded.AllocatingShare(steadyOnly: true) * 100, "%"));
         foreach (int bots in CrowdedBots)
         {
             LevelFrames.Play(bots);

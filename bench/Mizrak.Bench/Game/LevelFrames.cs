@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Mizrak.Desktop.Replays;
 using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
 using Mizrak.Engine.Rendering;
@@ -26,15 +27,24 @@ internal sealed class LevelFrames
 
     /// <summary>Plays the levels (seeds 1 to 4, level 3, <paramref name="bots"/> bots) and records their frames; with
     /// <paramref name="drawList"/>, each frame also builds the draw list a window would draw; with a
-    /// <paramref name="spread"/> above 1, the arena is widened by that factor before the added bots are set.</summary>
-    public static LevelFrames Play(int? bots = null, bool drawList = false, float spread = 1f)
+    /// <paramref name="spread"/> above 1, the arena is widened by that factor before the added bots are set; with
+    /// <paramref name="replays"/>, each level is recorded for a replay as the desktop program records it.</summary>
+    public static LevelFrames Play(int? bots = null, bool drawList = false, float spread = 1f, bool replays = false)
     {
         var frames = new LevelFrames();
-        for (int seed = 1; seed <= Seeds; seed++) frames.PlayLevel(seed, bots ?? BolumUretim.BotAdedi(Level), drawList, spread);
+        string? folder = replays ? Directory.CreateTempSubdirectory("mizrak-bench-").FullName : null;
+        try
+        {
+            for (int seed = 1; seed <= Seeds; seed++) frames.PlayLevel(seed, bots ?? BolumUretim.BotAdedi(Level), drawList, spread, folder);
+        }
+        finally
+        {
+            if (folder != null) Directory.Delete(folder, recursive: true);
+        }
         return frames;
     }
 
-    void PlayLevel(int seed, int bots, bool drawList, float spread)
+    void PlayLevel(int seed, int bots, bool drawList, float spread, string? replayFolder)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(KayitAnahtarlari.Level, Level);
@@ -42,6 +52,9 @@ internal sealed class LevelFrames
         var runtime = new Runtime(new RuntimeOptions { Seed = seed, Preferences = prefs });
         if (drawList) runtime.AddSystem(RuntimePhase.Draw, new SceneDrawSystem());
         GameSetup.Install(runtime);
+        if (replayFolder != null)
+            runtime.AddSystem(RuntimePhase.BeforeUpdate, new ReplayRecorder(runtime, null, ["0123456789abcdef", "fedcba9876543210", "00112233445566ff"],
+                new ReplayFolder(replayFolder, TimeProvider.System, Console.Error.WriteLine), "bench"));
         var pilot = new OtoPilot(runtime);
         int crowded = -1;
         for (int i = 0; i < WarmUpFrames || !OyunKontrol.oyunda; i++)

@@ -30,6 +30,9 @@ internal static class CommandLineParser
         OptionSpec.Flag("--autoplay", "a built-in pilot plays through the pointer: past the first level it spins the jackpot whenever it can and now and then shops in the skin market or looks at the world map, presses start, steers with the joystick and answers the end screens and the level-end bar", o => o with { Autoplay = true }),
         new("--input-script", "FILE", "give the pointer and keys by frame number from FILE instead of the window's mouse and keyboard (one step a line: FRAME press|move|release|click X Y, or FRAME key|hold|up KEY)", (o, v) => o with { InputScript = OptionValues.Path(v) }),
         OptionSpec.Flag("--real-frame-time", "step the game in a window by each frame's measured time instead of a fixed 1/60 s: it keeps its pace on a machine too slow for 60 frames a second, but a seeded run no longer repeats", o => o with { RealFrameTime = true }),
+        new("--replay", "FILE", "play a recorded level attempt (from the replays folder of the data folder) in a window or with --headless, and check that it ends as recorded: exit 0 when it does, 1 when it does not, 2 when the file cannot be played; in the window Space pauses, Right steps a frame, + and - change the speed", (o, v) => o with { Replay = OptionValues.Path(v) }),
+        new("--export", "OUT.gif", "with --replay: write the playback as an animated GIF (half size, 10 frames a second; needs a display) instead of showing it", (o, v) => o with { Export = OptionValues.Path(v) }),
+        new("--replays", "on|off", "turn the recording of level attempts into the replays folder on or off, and save that setting", (o, v) => o with { Replays = v switch { "on" => true, "off" => false, _ => throw new OptionValueException($"'{v}' is not on or off") } }),
         new("--capture-skins", "DIR", "photograph the character in every skin into DIR (0.png to 27.png, made when missing) and quit, instead of playing (needs a window)", (o, v) => o with { CaptureSkins = OptionValues.Path(v) }),
         new("--write-icons", "DIR", $"write the game's icon as the packages need it ({IconFiles.PngName}, {IconFiles.IcoName}, {IconFiles.IcnsName}) into DIR and quit", (o, v) => o with { WriteIcons = OptionValues.Path(v) }),
         OptionSpec.Flag("--version", "print the game's version and exit", o => o with { Version = true }),
@@ -75,6 +78,10 @@ internal static class CommandLineParser
             return Fail("--input-script and --autoplay both give the game its input and cannot be used together");
         if (options.InputScript != null && options.CaptureSkins != null)
             return Fail("--capture-skins runs the photo studio instead of the game and cannot be used with --input-script");
+        if (options.Replay != null && (options.Autoplay || options.InputScript != null || options.CaptureSkins != null || options.RealFrameTime || options.Frames != null || options.Seed != null))
+            return Fail("--replay plays the recording's own input at its own seed and frames, and takes only --headless, --screenshot, --export and --data-dir");
+        if (options.Export != null && (options.Replay == null || options.Headless || options.Screenshot != null))
+            return Fail("--export writes the GIF of a --replay through a hidden window, and cannot be used without --replay or with --headless or --screenshot");
         if (options.RealFrameTime && options.Headless)
             return Fail("--real-frame-time is for a window and cannot be used with --headless");
         if (options.RealFrameTime && options.InputScript != null)

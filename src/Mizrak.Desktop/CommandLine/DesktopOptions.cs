@@ -25,6 +25,10 @@ internal sealed record DesktopOptions
     public string? InputScript { get; init; }
     public bool RealFrameTime { get; init; }
     public string? CaptureSkins { get; init; }
+    public string? Replay { get; init; }
+    public string? Export { get; init; }
+    /// <summary>The replay switch to save (<c>--replays on|off</c>); null leaves the saved one.</summary>
+    public bool? Replays { get; init; }
     public string? WriteIcons { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }

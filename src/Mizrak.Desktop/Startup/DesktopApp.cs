@@ -1,6 +1,7 @@
 using Mizrak.Desktop.CommandLine;
 using Mizrak.Desktop.Input;
 using Mizrak.Desktop.Loop;
+using Mizrak.Desktop.Replays;
 using Mizrak.Desktop.Services;
 using Mizrak.Desktop.Services.Ads;
 using Mizrak.Desktop.Services.Analytics;
@@ -49,6 +50,8 @@ internal static class DesktopApp
             return Ok;
         }
         if (options.WriteIcons != null) return WriteIcons(options.WriteIcons);
+        // A playback builds its game from the recording and keeps nothing: no data folder is opened.
+        if (options.Replay != null) return ReplayCommand.Run(options);
         InputScript? script = null;
         if (options.InputScript != null)
         {
@@ -117,6 +120,7 @@ internal static class DesktopApp
         try
         {
             var runtime = Create(options, dataDir, log);
+            if (options.Replays is { } replays) KayitliAyarlar.Yaz(runtime.Preferences, ReplayRecorder.SettingKey, replays);
             install(runtime);
             clock.Mark("runtime created");
             var haptics = new DesktopHaptics(runtime);
@@ -126,12 +130,22 @@ internal static class DesktopApp
             // A headless run never opens the sound card.
             using var sound = options.Headless ? null : DesktopSound.Install(runtime, log.Report, DesktopSound.OpenDefaultDevice);
             clock.Mark("sound ready");
-            LocalAdNetwork.Install(runtime, options.Ads, ads.Settings, runtime.Random.Seed);
+            var network = LocalAdNetwork.Install(runtime, options.Ads, ads.Settings, runtime.Random.Seed);
+            // After the ads, as a playback places its check, so that both look at each frame at the same point.
+            var recorder = new ReplayRecorder(runtime, network,
+                [ads.Settings.InterstitialAdUnitId, ads.Settings.RewardedAdUnitId, ads.Settings.BannerAdUnitId],
+                new ReplayFolder(dataDir, TimeProvider.System, log.Report), GameVersion.Text);
+            runtime.AddSystem(RuntimePhase.BeforeUpdate, recorder);
+            // Watching again needs a window to watch in.
+            if (!options.Headless) runtime.Services.Set<ITekrarIzleme>(new ReplayViewer(runtime, recorder, ReplayViewer.PlayInOwnWindow, log.Report));
             using var analytics = JsonLinesAnalytics.Install(runtime, dataDir, log.Report);
             clock.Mark("ads and analytics ready");
             IGivenInput? given = options.Autoplay ? new PilotInput(new OtoPilot(runtime)) : script != null ? new ScriptInput(script, runtime) : null;
-            return options.Headless ? HeadlessLoop.Run(runtime, options.Frames, given) : WindowLoop.Run(runtime, runtime.GetSystem<SceneDrawSystem>()!.DrawList, options, given,
+            int status = options.Headless ? HeadlessLoop.Run(runtime, options.Frames, given) : WindowLoop.Run(runtime, runtime.GetSystem<SceneDrawSystem>()!.DrawList, options, given,
                 memory: windowMemory, fullscreen: remembered?.Fullscreen == true, startup: clock.Mark, firstFrameWhileOpening: true);
+            // An attempt whose end screen is up when the run ends is kept too.
+            recorder.Finish();
+            return status;
         }
         catch (Exception e)
         {

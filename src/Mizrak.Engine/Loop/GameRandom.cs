@@ -25,6 +25,16 @@ public sealed class GameRandom
         s0 = SplitMix(ref x); s1 = SplitMix(ref x); s2 = SplitMix(ref x); s3 = SplitMix(ref x);
     }
 
+    /// <summary>The whole state of the sequence, for a recording that must continue it exactly elsewhere.</summary>
+    public RandomState State => new(Seed, s0, s1, s2, s3);
+
+    /// <summary>Continues the sequence from a <see cref="State"/> taken earlier (here or in another run).</summary>
+    public void Restore(RandomState state)
+    {
+        Seed = state.Seed;
+        (s0, s1, s2, s3) = (state.S0, state.S1, state.S2, state.S3);
+    }
+
     static uint SplitMix(ref uint x)
     {
         unchecked
@@ -96,3 +106,6 @@ public sealed class GameRandom
         return c;
     }
 }
+
+/// <summary>A <see cref="GameRandom"/>'s seed and the four words of its state.</summary>
+public readonly record struct RandomState(int Seed, uint S0, uint S1, uint S2, uint S3);

@@ -40,6 +40,16 @@ public sealed class GameTime
     /// <summary>True while the physics steps of a frame are running.</summary>
     public bool InFixedStep { get; private set; }
 
+    /// <summary>The clock's counters, for a recording that must go on from this moment in another run.</summary>
+    public GameTimeState State => new(time, fixedTime, FrameCount, FixedStepCount);
+
+    /// <summary>Sets the counters to a <see cref="State"/> taken earlier; only between frames.</summary>
+    public void Restore(GameTimeState state)
+    {
+        if (InFixedStep) throw new InvalidOperationException("The clock can be set only between frames, not inside a physics step.");
+        (time, fixedTime, FrameCount, FixedStepCount) = (state.Time, state.FixedTime, state.FrameCount, state.FixedStepCount);
+    }
+
     internal void BeginFrame(float deltaTime)
     {
         if (!(deltaTime >= 0f)) throw new ArgumentOutOfRangeException(nameof(deltaTime), deltaTime, "A frame lasts zero seconds or more.");
@@ -61,3 +71,6 @@ public sealed class GameTime
 
     internal void EndFixedStep() => InFixedStep = false;
 }
+
+/// <summary>A <see cref="GameTime"/>'s counters: seconds of game time and of physics steps, frames and steps run.</summary>
+public readonly record struct GameTimeState(double Time, double FixedTime, long FrameCount, long FixedStepCount);

@@ -43,6 +43,13 @@ public sealed class LocalClock
         realOffset = now - ProviderNow;
     }
 
+    /// <summary>Where a clock that follows game time counts from: the local time at a moment of game time. A
+    /// recording keeps it so that another run reads exactly the same times at the same game times.</summary>
+    public (DateTime Origin, double OriginGameTime) GameTimeOrigin => (origin, originGameTime);
+
+    /// <summary>Counts from an origin taken from <see cref="GameTimeOrigin"/>, in this run or another.</summary>
+    public void SetGameTimeOrigin(DateTime origin, double originGameTime) => (this.origin, this.originGameTime) = (origin, originGameTime);
+
     DateTime ProviderNow => Provider.GetLocalNow().DateTime;
 }
 

@@ -27,6 +27,14 @@ public sealed class Scene
     /// <summary>How many times the scene has been loaded.</summary>
     public int LoadCount { get; internal set; }
 
+    /// <summary>Makes the loads count on from <paramref name="loadsBefore"/>, as if that many had come before: for a
+    /// run that continues another from one of its loads (what the game draws can depend on the count).</summary>
+    public void ContinueLoadCount(int loadsBefore)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(loadsBefore);
+        LoadCount = loadsBefore;
+    }
+
     /// <summary>How many objects have been made in this scene so far (created or instantiated, every load counted), so
     /// that a measurement can tell the frames that made objects from those that did not.</summary>
     public long CreatedObjectCount { get; private set; }

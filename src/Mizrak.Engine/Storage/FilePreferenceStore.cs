@@ -78,6 +78,9 @@ public sealed class FilePreferenceStore : IPreferenceStore, IHeldSaves
         _table = new PreferenceTable(_loaded.Entries, _report, _loaded.Path ?? _files.MainPath);
     }
 
+    /// <summary>The entries, for a snapshot of the whole store.</summary>
+    internal PreferenceTable Table => _table;
+
     /// <summary>Full path of <c>prefs.json</c>.</summary>
     public string FilePath => _files.MainPath;
 

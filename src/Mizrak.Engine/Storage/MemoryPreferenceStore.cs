@@ -15,10 +15,17 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     /// refused; defaults to writing to <see cref="Console.Error"/>.
     /// </param>
     public MemoryPreferenceStore(Action<string>? messages = null)
+        : this(new OrderedDictionary<string, PreferenceValue>(StringComparer.Ordinal), messages)
     {
-        _table = new PreferenceTable(new OrderedDictionary<string, PreferenceValue>(StringComparer.Ordinal),
-            messages ?? Console.Error.WriteLine);
     }
+
+    internal MemoryPreferenceStore(OrderedDictionary<string, PreferenceValue> entries, Action<string>? messages)
+    {
+        _table = new PreferenceTable(entries, messages ?? Console.Error.WriteLine);
+    }
+
+    /// <summary>The entries, for a snapshot of the whole store.</summary>
+    internal PreferenceTable Table => _table;
 
     /// <inheritdoc/>
     public bool HasKey(string key) => _table.HasKey(key);

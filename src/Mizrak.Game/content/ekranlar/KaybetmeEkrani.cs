@@ -38,6 +38,7 @@ public static class KaybetmeEkrani
         vazgec.GameObject.SetActive(false);
         ok.respawn_noThanksObje = vazgec.GameObject;
 
+        TekrarIzlemeIsareti.Ekle(ekran.Transform);
         ekran.GameObject.SetActive(false);
         ok.loseObje = ekran.GameObject;
     }

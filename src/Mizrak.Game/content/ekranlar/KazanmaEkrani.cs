@@ -28,6 +28,7 @@ public static class KazanmaEkrani
 
         ok.collect50Paralar = Paralar("Collect50Paralar", ekran.Transform, 5);
         ok.collect150Paralar = Paralar("Collect150Paralar", ekran.Transform, 10);
+        TekrarIzlemeIsareti.Ekle(ekran.Transform);
 
         ekran.GameObject.SetActive(false);
         ok.winObje = ekran.GameObject;
