@@ -18,8 +18,6 @@ internal sealed class RecordedGame
     // wallClock: when given, the game follows this wall clock, as a player's window does.
     public RecordedGame(string dataDir, int seed, IPreferenceStore? preferences = null, TimeProvider? wallClock = null)
     {
-        ReklamScript.finishMetot = null;
-        OdulluReklamScript.odulVerilecekMetot = null;
         Runtime = new Runtime(new RuntimeOptions
         {
             Seed = seed,

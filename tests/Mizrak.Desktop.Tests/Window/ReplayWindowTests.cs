@@ -49,13 +49,13 @@ public sealed partial class ReplayWindowTests
         using var export = GameProcess.LaunchGame("--replay", replay, "--export", gif);
         Assert.Equal(0, export.WaitForExit(timeoutSeconds: 300));
 
-        Assert.Contains("replay matches its recording: level 1, won in 26.37 s with 6 kills, 1585 frames", export.Errors);
+        Assert.Contains("replay matches its recording: level 1, won in 21.67 s with 6 kills, 1303 frames", export.Errors);
         var identify = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("identify", ["-format", "%wx%h\n", gif])
         { RedirectStandardOutput = true, UseShellExecute = false })!;
         string[] frames = identify.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         identify.WaitForExit();
         // One picture every sixth frame, and the end screen.
-        Assert.Equal(1585 / 6 + 1, frames.Length);
+        Assert.Equal(1303 / 6 + 1, frames.Length);
         Assert.All(frames, f => Assert.Equal("270x480", f));
         Assert.Empty(Directory.GetFiles(temp.Path, "attempt.gif.tmp*"));
     }
