@@ -72,14 +72,12 @@ public sealed class SkinPortraitTests(RenderWindow window)
             var portrait = new Texture2D(300, 300, "large");
             var outline = new Texture2D(300, 300, "large-outline");
             InFrame.Run(runtime, () => PortreCekimi.TekCek(single!, Skinler.Batman, portrait, outline));
-            var result = (before, after, Shown(portrait), Shown(outline), Shown(SkinResimleri.Resim(Skinler.Batman).Texture));
-            // Back to the size the other tests of this process expect.
-            InFrame.Run(runtime, () => PortreCekimi.OlcegeGore(single, SkinResimleri.Kenar / 180f));
-            return result;
+            // The portraits belong to this runtime, whose frames run on the window's thread: read there.
+            return (before, after, Shown(portrait), Shown(outline), Shown(SkinResimleri.Resim(Skinler.Batman).Texture), SkinResimleri.Cekildi);
         });
         Assert.Equal(PortreCekimi.KenarIcin(0.8f), sizes.after);
         Assert.Equal(144, sizes.after);
-        Assert.True(SkinResimleri.Cekildi);
+        Assert.True(sizes.Item6);
         Assert.InRange(sizes.Item3, 0.05, 0.5);
         Assert.Equal(sizes.Item3, sizes.Item4);
         // The same figure, in proportion, at either size.
