@@ -172,23 +172,22 @@ public sealed class JackpotSuresiTests
         Assert.InRange(oyun.Slot().kalanSaniyeler, 296, 299);
     }
 
+    // How each form of the stored time is read is shown without a game (SlotAcilisZamaniTests); these show that the
+    // game reads it at start-up into the machine's state and reports to its store.
     public static TheoryData<string, int, bool> SaklananZamanlar()
     {
         var t = JackpotOyunu.Baslangic;
         return new()
         {
             { new DateTimeOffset(t.AddSeconds(120), TimeZoneInfo.Local.GetUtcOffset(t)).ToString("o", CultureInfo.InvariantCulture), 120, false },
-            { t.AddSeconds(90).ToString(CultureInfo.CurrentCulture), 90, false }, // the form older versions stored
             { new DateTimeOffset(t.AddDays(-400), TimeZoneInfo.Local.GetUtcOffset(t)).ToString("o", CultureInfo.InvariantCulture), -400 * 86400, false },
-            { new DateTimeOffset(t.AddDays(3), TimeZoneInfo.Local.GetUtcOffset(t)).ToString("o", CultureInfo.InvariantCulture), 300, true }, // clock put back
-            { "", 0, true },
             { "yarın öğlen", 0, true },
         };
     }
 
     [Theory]
     [MemberData(nameof(SaklananZamanlar))]
-    public void TheStoredTimeIsReadInItsOwnFormOrTheOldOneAndAnythingElseIsReportedNeverACrash(string metin, int kalan, bool bildirilir)
+    public void TheStoredTimeIsReadAtStartUpAndWhatCannotBeReadIsReportedNeverACrash(string metin, int kalan, bool bildirilir)
     {
         var mesajlar = new List<string>();
         var kayit = JackpotOyunu.Kayit(mesajlar);
@@ -200,31 +199,17 @@ public sealed class JackpotSuresiTests
         Assert.Equal(kalan <= 0, oyun.Acik());
     }
 
-    public static TheoryData<string, string> KilitleyenZamanlar()
-    {
-        var t = JackpotOyunu.Baslangic;
-        var fark = TimeZoneInfo.Local.GetUtcOffset(t);
-        return new()
-        {
-            { "an hour ahead", new DateTimeOffset(t.AddHours(1), fark).ToString("o", CultureInfo.InvariantCulture) },
-            { "the year 9999", "9999-12-31T23:59:59.9999999+00:00" },
-            // The old local form, written where the clock reads 17 hours more than here.
-            { "a local time of a zone ahead", t.AddHours(17).ToString(CultureInfo.CurrentCulture) },
-        };
-    }
-
-    [Theory]
-    [MemberData(nameof(KilitleyenZamanlar))]
-    public void WhateverIsStoredTheMachineOpensAtMost300sAfterTheFirstReadAcrossLoadsAndRestarts(string neden, string metin)
+    [Fact]
+    public void AStoredTimeFarAheadOpensTheMachineAtMost300sAfterTheFirstReadAcrossLoadsAndRestarts()
     {
         var klasor = Directory.CreateTempSubdirectory("mizrak-jackpot-");
         try
         {
             var dosya = MarketKaydi.Yaz(new FilePreferenceStore(klasor.FullName));
             dosya.SetInt("Level", 3);
-            dosya.SetString(Anahtar, metin);
+            dosya.SetString(Anahtar, "9999-12-31T23:59:59.9999999+00:00");
             var oyun = JackpotOyunu.Baslat(dosya);
-            Assert.False(oyun.Acik(), neden);
+            Assert.False(oyun.Acik());
             // Stored as what the game honours: a full cooldown from the first read.
             Assert.InRange(SlotAcilisZamani.KalanSaniye(dosya, oyun.Runtime.Clock), 299, 300);
             oyun.Bekle(150f);
@@ -236,7 +221,7 @@ public sealed class JackpotSuresiTests
             var sonra = JackpotOyunu.Baslat(new FilePreferenceStore(klasor.FullName), oyun.Runtime.Clock.Now.AddSeconds(100));
             Assert.InRange(sonra.Slot().kalanSaniyeler, 47, 50);
             sonra.Bekle(51f);
-            Assert.True(sonra.Acik(), neden);
+            Assert.True(sonra.Acik());
         }
         finally { klasor.Delete(recursive: true); }
     }
@@ -264,30 +249,5 @@ public sealed class JackpotSuresiTests
             Assert.True(sonra.Acik());
         }
         finally { klasor.Delete(recursive: true); }
-    }
-
-    [Fact]
-    public void ADateInAnotherCulturesFormIsNotGuessedAtButCountsAsAnOpenMachine()
-    {
-        var once = CultureInfo.CurrentCulture;
-        try
-        {
-            CultureInfo.CurrentCulture = new CultureInfo("de-DE");
-            string almanca = JackpotOyunu.Baslangic.AddSeconds(200).ToString(CultureInfo.CurrentCulture);
-            CultureInfo.CurrentCulture = new CultureInfo("en-US");
-            var mesajlar = new List<string>();
-            var kayit = JackpotOyunu.Kayit(mesajlar);
-            kayit.SetString(Anahtar, almanca);
-            var oyun = JackpotOyunu.Baslat(kayit);
-            Assert.Equal(0, oyun.Slot().kalanSaniyeler);
-            Assert.True(oyun.Acik());
-            Assert.Contains(mesajlar, m => m.Contains(Anahtar, StringComparison.Ordinal));
-
-            // What the game honoured was stored in its place: read in the culture that wrote the old text, which was
-            // a time 200 s ahead there, the machine stays open.
-            CultureInfo.CurrentCulture = new CultureInfo("de-DE");
-            Assert.True(SlotAcilisZamani.KalanSaniye(kayit, oyun.Runtime.Clock) <= 0);
-        }
-        finally { CultureInfo.CurrentCulture = once; }
     }
 }
