@@ -11,12 +11,13 @@ namespace Mizrak.Desktop.Replays;
 /// short hash of the characters; when the next load comes (or the run ends) after an attempt's end screen, the
 /// attempt up to that screen goes into the replay folder. A system of the runtime that runs after the pointer has
 /// reached the UI and after the ads; it allocates nothing per frame. The saved switch <see cref="SettingKey"/>
-/// (0 on, 1 off; on when never saved) is read at every load.
+/// (0 on, 1 off; on when never saved) is read at every load, and again before an attempt is kept: switched off on
+/// the start screen, the attempt begun there is not kept either; switched on, recording begins with the next load.
 /// </summary>
 internal sealed class ReplayRecorder : IRuntimeSystem
 {
-    /// <summary>The preference that turns recording off (1) or on (0).</summary>
-    public const string SettingKey = "Replays";
+    /// <summary>The preference that turns recording off (1) or on (0): the settings panel's REPLAYS switch.</summary>
+    public const string SettingKey = KayitAnahtarlari.Tekrarlar;
 
     readonly Runtime runtime;
     readonly LocalAdNetwork? ads;
@@ -102,6 +103,7 @@ internal sealed class ReplayRecorder : IRuntimeSystem
     string? Keep()
     {
         if (track == null || start == null || !watch.Started || watch.EndFrame == 0 || watch.EndFrame > track.Frames) return null;
+        if (!KayitliAyarlar.Acik(runtime.Preferences, SettingKey)) return null;
         if (keptEnd == watch.EndFrame) return LastKept;
         var replay = start with
         {

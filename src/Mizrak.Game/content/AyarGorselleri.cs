@@ -3,14 +3,14 @@ using Mizrak.Engine.Rendering;
 
 namespace Mizrak.Game.Content;
 
-/// <summary>The pictures of the settings: the gear that opens them and the sound and music icons, painted in code
+/// <summary>The pictures of the settings: the gear that opens them and the sound, music and replay icons, painted in code
 /// once per run.</summary>
 public static class AyarGorselleri
 {
     /// <summary>The pictures of this run, each painted on its first use.</summary>
     sealed class Bellek
     {
-        public Sprite? disli, sesAcik, sesKapali, muzikAcik, muzikKapali;
+        public Sprite? disli, sesAcik, sesKapali, muzikAcik, muzikKapali, tekrarAcik, tekrarKapali;
     }
 
     static Bellek Boyanan => OyunDurumu.Gecerli.Parca<Bellek>();
@@ -54,6 +54,35 @@ public static class AyarGorselleri
         Nota(t, Renkler.IkonAcik.WithAlpha(0.8f));
         TexturePainter.Line(t, new Vector2(18, 18), new Vector2(110, 110), 12, Renkler.IkonKapali);
     });
+
+    /// <summary>An arrow turning back on itself, round a small camera lens.</summary>
+    public static Sprite TekrarAcik => Boyanan.tekrarAcik ??= Boya("tekrar-acik", 128, t => DonenOk(t, Renkler.IkonAcik));
+
+    /// <summary>The turning arrow struck through.</summary>
+    public static Sprite TekrarKapali => Boyanan.tekrarKapali ??= Boya("tekrar-kapali", 128, t =>
+    {
+        DonenOk(t, Renkler.IkonAcik.WithAlpha(0.8f));
+        TexturePainter.Line(t, new Vector2(18, 18), new Vector2(110, 110), 12, Renkler.IkonKapali);
+    });
+
+    /// <summary>Three quarters of a circle drawn as short strokes, an arrow head at its open end and a dot inside.</summary>
+    static void DonenOk(Texture2D t, Color c)
+    {
+        var merkez = new Vector2(64, 64);
+        const float Yaricap = 40f;
+        const int Parca = 12;
+        const float Bas = MathF.PI / 2f, Son = Bas + 1.5f * MathF.PI;
+        for (int i = 0; i < Parca; i++)
+        {
+            float a0 = Bas + (Son - Bas) * i / Parca, a1 = Bas + (Son - Bas) * (i + 1) / Parca;
+            TexturePainter.Line(t, merkez + Yaricap * new Vector2(MathF.Cos(a0), MathF.Sin(a0)),
+                merkez + Yaricap * new Vector2(MathF.Cos(a1), MathF.Sin(a1)), 10, c);
+        }
+        // The head at the arc's start (the top), pointing along the turn.
+        var uc = merkez + Yaricap * new Vector2(MathF.Cos(Bas), MathF.Sin(Bas));
+        TexturePainter.Polygon(t, [uc + new Vector2(-4, 20), uc + new Vector2(-4, -20), uc + new Vector2(22, 0)], c);
+        TexturePainter.Circle(t, merkez, 13, c);
+    }
 
     static void Hoparlor(Texture2D t, Color c)
     {

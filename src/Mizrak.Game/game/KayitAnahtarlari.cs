@@ -38,6 +38,10 @@ public static class KayitAnahtarlari
     /// <summary>Integer: music switch, encoded as <see cref="Ses"/>.</summary>
     public const string Muzik = "Muzik";
 
+    /// <summary>Integer: whether the front end records every level attempt for playback, encoded as
+    /// <see cref="Ses"/>.</summary>
+    public const string Tekrarlar = "Replays";
+
     /// <summary>Integer: common products not yet owned (8 on a first run).</summary>
     public const string KalanCommon = "kalanCommon";
 

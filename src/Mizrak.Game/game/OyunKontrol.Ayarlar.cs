@@ -5,33 +5,37 @@ using Mizrak.Game.Content;
 
 namespace Mizrak.Game;
 
-// The settings: the sound, music and vibration switches and the panel that holds them.
+// The settings: the sound, music, vibration and replay switches and the panel that holds them.
 public sealed partial class OyunKontrol
 {
     /// <summary>Sound effects are on (<see cref="Ses.Cal"/> plays nothing otherwise).</summary>
     public bool sesAcik = true;
     /// <summary>The music loop is on.</summary>
     public bool muzikAcik = true;
+    /// <summary>Every level attempt is recorded for playback (the front end's recorder reads the saved switch at
+    /// each load, so a flip counts from the next attempt).</summary>
+    public bool tekrarAcik = true;
 
     /// <summary>The gear button that opens the settings panel; hidden while a level is played.</summary>
     public GameObject ayarlarAcButon = null!;
     /// <summary>The settings panel with its cover; hidden until the gear is pressed.</summary>
     public GameObject ayarlarObje = null!;
-    /// <summary>The faces of the three switches of the panel.</summary>
-    public Image sesAnahtari = null!, muzikAnahtari = null!, titresimAnahtari = null!;
-    /// <summary>The sound and music icons of the panel.</summary>
-    public Image sesIkonu = null!, muzikIkonu = null!;
+    /// <summary>The faces of the four switches of the panel.</summary>
+    public Image sesAnahtari = null!, muzikAnahtari = null!, titresimAnahtari = null!, tekrarAnahtari = null!;
+    /// <summary>The sound, music and replay icons of the panel.</summary>
+    public Image sesIkonu = null!, muzikIkonu = null!, tekrarIkonu = null!;
 
     const string AcikYazisi = "ON", KapaliYazisi = "OFF";
     static readonly Color KapaliRenk = Color.FromHex("#8A8FA3");
 
-    /// <summary>On creation: reads the sound and music switches, shows all three and gives the music switch to the
-    /// sound service.</summary>
+    /// <summary>On creation: reads the sound, music and replay switches, shows all four and gives the music switch
+    /// to the sound service.</summary>
     void AyarlariYukle()
     {
         var kayit = Runtime.Preferences;
         sesAcik = KayitliAyarlar.Acik(kayit, KayitAnahtarlari.Ses);
         muzikAcik = KayitliAyarlar.Acik(kayit, KayitAnahtarlari.Muzik);
+        tekrarAcik = KayitliAyarlar.Acik(kayit, KayitAnahtarlari.Tekrarlar);
         AyarlariGoster();
     }
 
@@ -63,6 +67,15 @@ public sealed partial class OyunKontrol
         AyarlariGoster();
     }
 
+    /// <summary>Flips the replay recording switch and saves it.</summary>
+    public void TekrarButon()
+    {
+        tekrarAcik = !tekrarAcik;
+        KayitliAyarlar.Yaz(Runtime.Preferences, KayitAnahtarlari.Tekrarlar, tekrarAcik);
+        Ses.Cal(this, SesTuru.Buton);
+        AyarlariGoster();
+    }
+
     /// <summary>Flips the vibration switch of the panel (saved as it always was).</summary>
     public void TitresimAnahtarButon()
     {
@@ -71,14 +84,16 @@ public sealed partial class OyunKontrol
         AyarlariGoster();
     }
 
-    /// <summary>Shows the three switches and hands the music switch to the sound service.</summary>
+    /// <summary>Shows the four switches and hands the music switch to the sound service.</summary>
     void AyarlariGoster()
     {
         AnahtarGoster(sesAnahtari, sesAcik);
         AnahtarGoster(muzikAnahtari, muzikAcik);
         AnahtarGoster(titresimAnahtari, titresimAciklik);
+        AnahtarGoster(tekrarAnahtari, tekrarAcik);
         sesIkonu.Sprite = sesAcik ? AyarGorselleri.SesAcik : AyarGorselleri.SesKapali;
         muzikIkonu.Sprite = muzikAcik ? AyarGorselleri.MuzikAcik : AyarGorselleri.MuzikKapali;
+        tekrarIkonu.Sprite = tekrarAcik ? AyarGorselleri.TekrarAcik : AyarGorselleri.TekrarKapali;
         titresimObje.GetComponent<Image>()!.Sprite = titresimAciklik ? titresimAcikResim : titresimKapaliResim;
         if (Runtime.Services.TryGet<ISesServisi>(out var servis)) servis.MuzikAcik = muzikAcik;
     }

@@ -199,6 +199,36 @@ public sealed class GameProcess : IDisposable
         Run("sleep", "0.1", "keyup", key);
     }
 
+    /// <summary>Waits until a program this game started (its replay playback) shows a window of the game's name, and
+    /// asks that program to stop as <see cref="Stop"/> asks the game.</summary>
+    public void StopChildOnceShown(int timeoutSeconds = 60)
+    {
+        int? child = null;
+        WaitUntil(() => (child = ChildWithWindow()) != null, "window of the game's child program", timeoutSeconds);
+        using var kill = Process.Start("kill", ["-TERM", child!.Value.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
+    // A process whose parent is the game and that shows a window named as the game's, if there is one yet.
+    int? ChildWithWindow()
+    {
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        foreach (string dir in Directory.EnumerateDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(dir), inv, out int pid)) continue;
+            string stat;
+            try { stat = File.ReadAllText(Path.Combine(dir, "stat")); }
+            catch (IOException) { continue; }
+            catch (UnauthorizedAccessException) { continue; }
+            // pid (name) state ppid ...: the name may hold spaces, so count from its closing bracket.
+            var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            if (fields.Length < 2 || fields[1] != process.Id.ToString(inv)) continue;
+            var (code, stdout) = XDoTool(10, "search", "--onlyvisible", "--pid", pid.ToString(inv), "--name", "^Mizrak$");
+            if (code == 0 && stdout.Trim().Length > 0) return pid;
+        }
+        return null;
+    }
+
     /// <summary>Types <paramref name="keys"/> (such as "alt+Return") in the game's window as one quick stroke: every
     /// key goes down and up again with no pause, so all of it can fall between two polls of the window.</summary>
     public void Stroke(string keys) => Run("windowfocus", "--sync", WaitForWindow(), "key", "--delay", "0", keys);

@@ -54,6 +54,6 @@ public sealed class LevelPlayTests
     }
 
     /// <summary>The events of a run without the moments of the game's clock, which starts at the wall clock.</summary>
-    static List<string> WithoutTimes(string path) =>
+    internal static List<string> WithoutTimes(string path) =>
         File.ReadLines(path).Select(line => System.Text.RegularExpressions.Regex.Replace(line, "\"time\":\"[^\"]*\",", "")).ToList();
 }

@@ -8,7 +8,7 @@ namespace Mizrak.Game.Content.Ekranlar;
 
 /// <summary>
 /// The settings: a gear button at the top left of the start screen, where a phone game keeps its vibration switch,
-/// and the panel it opens beside it with three switches (sound, music, vibration). The panel lies over a dim cover of
+/// and the panel it opens beside it with four switches (sound, music, vibration, replays). The panel lies over a dim cover of
 /// the whole screen: a press outside the panel closes it, so nothing under it is pressed by mistake. Like the gear it
 /// hangs from the screen's top left corner, so it opens to the right of the gear in every window shape, clear of the
 /// world map's button under the gear; it is opaque, so nothing of the level reads through it.
@@ -20,7 +20,7 @@ public static class AyarlarPaneli
     public static readonly Vector2 DisliBoyutu = new(130, 130);
     /// <summary>The panel's top left corner from the screen's top left corner, beside the gear, and its size.</summary>
     public static readonly Vector2 PencereKonumu = new(200, -50);
-    public static readonly Vector2 PencereBoyutu = new(780, 620);
+    public static readonly Vector2 PencereBoyutu = new(780, 780);
     const float SatirYuksekligi = 130f;
     const float SatirAraligi = 30f;
     const float BaslikYuksekligi = 120f;
@@ -58,8 +58,10 @@ public static class AyarlarPaneli
         ok.sesAnahtari = Satir(pencere.Transform, 0, "SOUND", ok.SesButon, out _);
         ok.muzikAnahtari = Satir(pencere.Transform, 1, "MUSIC", ok.MuzikButon, out _);
         ok.titresimAnahtari = Satir(pencere.Transform, 2, "VIBRATION", ok.TitresimAnahtarButon, out var titresimIkonu);
+        ok.tekrarAnahtari = Satir(pencere.Transform, 3, "REPLAYS", ok.TekrarButon, out var tekrarIkonu);
         ok.sesIkonu = ok.sesAnahtari.Transform.Parent!.GetChild(0).GameObject.GetComponent<Image>()!;
         ok.muzikIkonu = ok.muzikAnahtari.Transform.Parent!.GetChild(0).GameObject.GetComponent<Image>()!;
+        ok.tekrarIkonu = tekrarIkonu.GetComponent<Image>()!;
         // The vibration icon keeps the part the vibration switch had: its picture shows the setting.
         ok.titresimObje = titresimIkonu;
         ok.titresimAcikResim = Gorseller.TitresimAcik;
