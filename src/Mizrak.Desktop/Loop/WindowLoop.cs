@@ -48,10 +48,10 @@ internal static class WindowLoop
         try
         {
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-            Raylib.InitWindow(options.Width, options.Height, Title);
+            if (!WindowOpening.TryOpen(options.Width, options.Height, Title, Console.Error.WriteLine))
+                throw new InvalidOperationException("The window could not be opened.");
             try
             {
-                if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
                 startup?.Invoke("window open");
                 Raylib.SetExitKey(KeyboardKey.Null);
                 Raylib.SetWindowMinSize(OptionValues.MinimumSide, OptionValues.MinimumSide);

@@ -45,10 +45,10 @@ internal static class ReplayWindow
         try
         {
             if (hidden) Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-            Raylib.InitWindow(playback.Replay.Width, playback.Replay.Height, WindowLoop.Title);
+            if (!WindowOpening.TryOpen(playback.Replay.Width, playback.Replay.Height, WindowLoop.Title, report))
+                throw new InvalidOperationException("The window could not be opened.");
             try
             {
-                if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
                 Raylib.SetExitKey(KeyboardKey.Escape);
                 Raylib.SetTargetFPS(hidden ? 0 : 60);
                 WindowIcon.Set();

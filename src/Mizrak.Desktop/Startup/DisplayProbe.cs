@@ -11,6 +11,7 @@ internal static partial class DisplayProbe
     public const string NoDisplayMessage = "no display: run with --headless or under Xvfb";
 
     const string X11 = "libX11.so.6";
+    const int Attempts = 3, PauseMilliseconds = 250;
 
     [LibraryImport(X11)]
     private static partial IntPtr XOpenDisplay(IntPtr name);
@@ -25,10 +26,19 @@ internal static partial class DisplayProbe
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero) return false;
-            _ = XCloseDisplay(display);
-            return true;
+            // A display that has many programs connecting at once (a virtual one under load) can turn one away for a
+            // moment: asked again shortly, it answers. One that is not there costs half a second to report.
+            for (int attempt = 1; attempt <= Attempts; attempt++)
+            {
+                var display = XOpenDisplay(IntPtr.Zero);
+                if (display != IntPtr.Zero)
+                {
+                    _ = XCloseDisplay(display);
+                    return true;
+                }
+                if (attempt < Attempts) Thread.Sleep(PauseMilliseconds);
+            }
+            return false;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

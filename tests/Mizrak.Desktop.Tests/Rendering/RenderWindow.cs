@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Mizrak.Desktop.Rendering;
 using Mizrak.Desktop.Tests.Support;
+using Mizrak.Desktop.Window;
 using Mizrak.Engine.Rendering;
 using Raylib_cs;
 using Xunit;
@@ -53,7 +54,8 @@ public sealed partial class RenderWindow : IDisposable
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-            Raylib.InitWindow(64, 64, "Mizrak renderer test");
+            if (!WindowOpening.TryOpen(64, 64, "Mizrak renderer test", _ => { }))
+                throw new InvalidOperationException("the display did not open the renderer's window");
             target = Raylib.LoadRenderTexture(Width, Height);
             renderer = new FrameRenderer(new FontLibrary(FontLocator.Find(_ => { }), _ => { }));
         }
