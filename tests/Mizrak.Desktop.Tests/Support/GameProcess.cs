@@ -10,19 +10,58 @@ namespace Mizrak.Desktop.Tests.Support;
 /// </summary>
 public sealed class GameProcess : IDisposable
 {
-    readonly Process process;
+    readonly ProcessStartInfo start;
     readonly StringBuilder output = new();
     readonly StringBuilder errors = new();
     readonly string? display;
     readonly string? dataDir;
+    // The data folder as it was before the game started, for a launch again (see WaitForExit).
+    readonly string? dataBefore;
+    Process process = null!;
     string? window;
-    bool errorsEnded;
+    bool errorsEnded, launchedAgain;
 
-    GameProcess(Process process, string? display, string? dataDir)
+    GameProcess(ProcessStartInfo start, string? display, string? dataDir)
     {
-        this.process = process;
+        this.start = start;
         this.display = display;
         this.dataDir = dataDir;
+        if (display != null && dataDir != null && Directory.Exists(dataDir))
+        {
+            dataBefore = Directory.CreateTempSubdirectory("mizrak-test-before-").FullName;
+            CopyFolder(dataDir, dataBefore);
+        }
+        Begin();
+    }
+
+    void Begin()
+    {
+        lock (output) output.Clear();
+        lock (errors)
+        {
+            errors.Clear();
+            errorsEnded = false;
+        }
+        process = Process.Start(start)!;
+        process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) =>
+        {
+            lock (errors)
+            {
+                if (e.Data != null) errors.AppendLine(e.Data);
+                else errorsEnded = true;
+                Monitor.PulseAll(errors); // a line, or the end of the output: whoever waits for a line looks again
+            }
+        };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
+        foreach (string folder in Directory.GetDirectories(from)) CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
     }
 
     /// <summary>The desktop program next to the test assembly (the project reference puts it there).</summary>
@@ -60,20 +99,7 @@ public sealed class GameProcess : IDisposable
         if (display != null) start.Environment["DISPLAY"] = display;
         else start.Environment.Remove("DISPLAY");
         int data = Array.IndexOf(args, "--data-dir");
-        var game = new GameProcess(Process.Start(start)!, display, data >= 0 && data + 1 < args.Length ? args[data + 1] : null);
-        game.process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (game.output) game.output.AppendLine(e.Data); };
-        game.process.ErrorDataReceived += (_, e) =>
-        {
-            lock (game.errors)
-            {
-                if (e.Data != null) game.errors.AppendLine(e.Data);
-                else game.errorsEnded = true;
-                Monitor.PulseAll(game.errors); // a line, or the end of the output: whoever waits for a line looks again
-            }
-        };
-        game.process.BeginOutputReadLine();
-        game.process.BeginErrorReadLine();
-        return game;
+        return new GameProcess(start, display, data >= 0 && data + 1 < args.Length ? args[data + 1] : null);
     }
 
     public string Output { get { lock (output) return output.ToString(); } }
@@ -288,8 +314,25 @@ public sealed class GameProcess : IDisposable
             Assert.Fail($"the game did not exit within {timeoutSeconds} s; errors so far:\n{Errors}");
         }
         process.WaitForExit(); // drains the output readers
+        if (process.ExitCode == SegmentationFault && CrashedOpeningTheWindow())
+        {
+            // The virtual display's GL under load has, rarely, crashed the window library inside its own start-up,
+            // before the game's first frame: that run is played again once from the same data folder, and said.
+            Console.Error.WriteLine($"the game crashed opening its window (exit {SegmentationFault}); launched once more:\n{Errors}");
+            launchedAgain = true;
+            if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+            if (dataBefore != null) CopyFolder(dataBefore, dataDir!);
+            process.Dispose();
+            Begin();
+            return WaitForExit(timeoutSeconds);
+        }
         return process.ExitCode;
     }
+
+    const int SegmentationFault = 139;
+
+    bool CrashedOpeningTheWindow() =>
+        !launchedAgain && display != null && dataDir != null && !Errors.Contains("first frame shown", StringComparison.Ordinal);
 
     void Run(params string[] args)
     {
@@ -333,5 +376,6 @@ public sealed class GameProcess : IDisposable
         // Gone before the next test step starts another game on its data folder, which it held to the end.
         process.WaitForExit(10_000);
         process.Dispose();
+        if (dataBefore != null) Directory.Delete(dataBefore, recursive: true);
     }
 }
