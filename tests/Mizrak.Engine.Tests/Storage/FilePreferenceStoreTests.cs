@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Mizrak.Engine.Storage;
+using Mizrak.Tests.Shared;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Storage;

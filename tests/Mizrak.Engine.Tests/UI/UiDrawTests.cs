@@ -2,6 +2,7 @@ using System.Numerics;
 using Mizrak.Engine.Animation;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.UI;
+using Mizrak.Tests.Shared;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.UI;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mizrak.Tests.Shared;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Dunya;
@@ -35,6 +36,6 @@ public sealed class SabitOyunTests
         }
 
         Oyna(200);
-        Assert.Equal(0, Ayrilan.EnAzPencere(() => Oyna(100)));
+        Assert.Equal(0, Allocations.LeastOfWindows(() => Oyna(100)));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mizrak.Tests.Shared;
 using Xunit;
 using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;
 
@@ -28,7 +29,7 @@ public sealed class SabitOynanisTests
 
         Oyna(60);
         int kalan = OyunKontrol.kalanDusmanAdet;
-        long ayrilan = Ayrilan.EnAzPencere(() => Oyna(30));
+        long ayrilan = Allocations.LeastOfWindows(() => Oyna(30));
         Assert.Equal(kalan, OyunKontrol.kalanDusmanAdet); // nobody died: this was steady play
         Assert.Equal(0, ayrilan);
     }
@@ -42,7 +43,7 @@ public sealed class SabitOynanisTests
         oyun.Kayit.SetInt("Para", 4321); // small numbers' texts are kept by .NET itself
         oyun.BolumuBaslat();
         oyun.Ok.ParaYazdir(1);
-        long ayrilan = Ayrilan.EnAzPencere(() => oyun.Ok.ParaYazdir(1));
+        long ayrilan = Allocations.LeastOfWindows(() => oyun.Ok.ParaYazdir(1));
         Assert.Equal(4325, oyun.Kayit.GetInt("Para"));
         Assert.Equal("4325", oyun.Ok.paraText.Value);
         Assert.Equal(0, ayrilan);

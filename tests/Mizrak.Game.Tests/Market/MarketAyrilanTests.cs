@@ -1,3 +1,4 @@
+using Mizrak.Tests.Shared;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Market;
@@ -10,7 +11,7 @@ public sealed class MarketAyrilanTests
         var oyun = new OyunTestHost(MarketOyunu.Kayit(100_000)).Baslat();
         oyun.MarketiAc();
         oyun.Host.Step(120); // the section's buttons pop in
-        Assert.Equal(0, Ayrilan.EnAzPencere(() => oyun.Host.Step(100)));
+        Assert.Equal(0, Allocations.LeastOfWindows(() => oyun.Host.Step(100)));
 
         // The tap that starts a buy and the frame that sells are one-off events; the frames between them are the
         // hops. The least of three buys' hop windows counts, as in the windows of steady play.
