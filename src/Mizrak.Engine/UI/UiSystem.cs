@@ -70,17 +70,7 @@ public sealed class UiSystem : IRuntimeSystem
 
     /// <summary>The nearest enabled scroll area on the hit graphic's object or above it (past other controls), up to
     /// its canvas: the wheel scrolls a list whatever part of it is under the pointer.</summary>
-    static ScrollArea? ScrollAreaOf(Graphic hit)
-    {
-        for (var t = hit.Transform; t != null; t = t.Parent)
-        {
-            var obj = t.GameObject;
-            var area = obj.GetComponent<ScrollArea>();
-            if (area != null && area.IsActiveAndEnabled) return area;
-            if (obj.GetComponent<Canvas>() != null) break;
-        }
-        return null;
-    }
+    static ScrollArea? ScrollAreaOf(Graphic hit) => NearestUp<ScrollArea>(hit);
 
     void Press(Graphic? hit, Vector2 point)
     {
@@ -106,14 +96,16 @@ public sealed class UiSystem : IRuntimeSystem
     }
 
     /// <summary>The nearest enabled control on the hit graphic's object or above it, up to its canvas.</summary>
-    static Selectable? ControlOf(Graphic? hit)
+    static Selectable? ControlOf(Graphic? hit) => hit == null ? null : NearestUp<Selectable>(hit);
+
+    /// <summary>The nearest enabled <typeparamref name="T"/> on the hit graphic's object or above it, up to its canvas.</summary>
+    static T? NearestUp<T>(Graphic hit) where T : Selectable
     {
-        if (hit == null) return null;
         for (var t = hit.Transform; t != null; t = t.Parent)
         {
             var obj = t.GameObject;
-            var control = obj.GetComponent<Selectable>();
-            if (control != null && control.IsActiveAndEnabled) return control;
+            var found = obj.GetComponent<T>();
+            if (found != null && found.IsActiveAndEnabled) return found;
             if (obj.GetComponent<Canvas>() != null) break;
         }
         return null;

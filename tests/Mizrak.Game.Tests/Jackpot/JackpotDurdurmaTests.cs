@@ -25,13 +25,7 @@ public sealed class JackpotDurdurmaTests
         {
             oyun.Dondur(true); // a money or a spear prize: the spear leaves no money, so spin until money comes
             if (oyun.Slot().verilecekOdulID == (int)SlotAktif.para) break;
-            oyun.Bekle(4f);
-            oyun.Bas(oyun.Ok.jackpotClaimButon);
-            KareIcinde.Calistir(oyun.Runtime, oyun.Ok.JackpotVideoOdul);
-            oyun.Bekle(1.5f);
-            oyun.JackpotuAc();
-            oyun.Host.Step(2);
-            oyun.HepsiAyni(SlotAktif.para);
+            YenidenAc(oyun, SlotAktif.para);
         } while (true);
         if (an == An.ReellerDonerken) oyun.Bekle(1f);
         else oyun.Bekle(4f);
@@ -109,13 +103,20 @@ public sealed class JackpotDurdurmaTests
     /// <summary>Runs a prize that is not a skin to its claim and opens the machine again for another spin.</summary>
     static bool Tekrar(OyunTestHost oyun)
     {
+        YenidenAc(oyun, SlotAktif.skin);
+        return true;
+    }
+
+    /// <summary>Claims the prize shown, opens the machine again at once for an ad, and fills its reels with
+    /// <paramref name="hepsi"/> for the next spin.</summary>
+    static void YenidenAc(OyunTestHost oyun, SlotAktif hepsi)
+    {
         oyun.Bekle(4f);
         oyun.Bas(oyun.Ok.jackpotClaimButon);
         KareIcinde.Calistir(oyun.Runtime, oyun.Ok.JackpotVideoOdul);
         oyun.Bekle(1.5f);
         oyun.JackpotuAc();
         oyun.Host.Step(2);
-        oyun.HepsiAyni(SlotAktif.skin);
-        return true;
+        oyun.HepsiAyni(hepsi);
     }
 }
