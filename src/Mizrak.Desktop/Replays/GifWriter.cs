@@ -2,14 +2,18 @@ namespace Mizrak.Desktop.Replays;
 
 /// <summary>
 /// Writes an animated GIF: a fixed palette of 252 colours (6 levels of red, 7 of green, 6 of blue, which keeps the
-/// game's flat colours close), each frame LZW-compressed, looping for ever. Frames are given as RGBA pixels.
+/// game's flat colours close), each frame LZW-compressed, looping for ever. Frames are given as RGBA pixels. A pixel
+/// whose colour is the one the frame before left there is written as the transparent colour over that frame, which
+/// turns a still part of the picture (the HUD, the ground under a steady camera) into one long run.
 /// </summary>
 internal sealed class GifWriter
 {
     const int Reds = 6, Greens = 7, Blues = 6, MaxCode = 4095;
+    const byte Unchanged = Reds * Greens * Blues;
     readonly Stream output;
     readonly int width, height;
-    readonly byte[] indices;
+    readonly byte[] indices, shown;
+    bool first = true;
     readonly Dictionary<int, int> table = new(4096);
     readonly byte[] block = new byte[255];
     int blockLength, bitBuffer, bitCount;
@@ -19,6 +23,7 @@ internal sealed class GifWriter
         if (width is < 1 or > 65535 || height is < 1 or > 65535) throw new ArgumentOutOfRangeException(nameof(width), "A GIF is 1 to 65535 pixels a side.");
         (this.output, this.width, this.height) = (output, width, height);
         indices = new byte[width * height];
+        shown = new byte[width * height];
         output.Write("GIF89a"u8);
         WriteShort(width);
         WriteShort(height);
@@ -47,11 +52,15 @@ internal sealed class GifWriter
         for (int i = 0; i < indices.Length; i++)
         {
             int r = rgba[i * 4] * Reds / 256, g = rgba[i * 4 + 1] * Greens / 256, b = rgba[i * 4 + 2] * Blues / 256;
-            indices[i] = (byte)((r * Greens + g) * Blues + b);
+            byte colour = (byte)((r * Greens + g) * Blues + b);
+            indices[i] = !first && shown[i] == colour ? Unchanged : colour;
+            shown[i] = colour;
         }
-        output.Write([0x21, 0xF9, 0x04, 0x00]);
+        // Each frame stays under the next (disposal 1), so the transparent colour shows what was there.
+        output.Write([0x21, 0xF9, 0x04, first ? (byte)0x04 : (byte)0x05]);
         WriteShort(hundredths);
-        output.Write([0x00, 0x00]);
+        output.Write([Unchanged, 0x00]);
+        first = false;
         output.WriteByte(0x2C);
         WriteShort(0);
         WriteShort(0);

@@ -36,11 +36,10 @@ internal static class ReplayCommand
             else if (options.Export != null)
             {
                 if (ReplayWindow.Export(playback, options.Export, Tell, Console.Error.WriteLine) is { } failure) return Refuse(failure);
-                Console.Error.WriteLine($"GIF written: {Path.GetFullPath(options.Export)}");
             }
             else
             {
-                ReplayWindow.Run(playback, Tell, options.Screenshot, Console.Error.WriteLine);
+                ReplayWindow.Run(playback, path, Tell, options.Screenshot, Console.Error.WriteLine);
                 if (!playback.Done) Console.Error.WriteLine($"replay closed at frame {playback.Played} of {replay.Frames}, before its end: nothing was checked");
             }
             return status;

@@ -47,15 +47,7 @@ internal sealed class ReplayViewer : ITekrarIzleme
     /// <summary>Runs this program on <paramref name="path"/> with <c>--replay</c> and waits for it to end.</summary>
     public static int PlayInOwnWindow(string path)
     {
-        string host = Environment.ProcessPath ?? throw new InvalidOperationException("The program's own path is not known.");
-        var start = new ProcessStartInfo(host) { UseShellExecute = false };
-        // Run through the dotnet host, the program is its first argument.
-        // (a single-file package has no assembly path: its program is the executable itself).
-        if (Path.GetFileNameWithoutExtension(host) == "dotnet")
-            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, typeof(ReplayViewer).Assembly.GetName().Name + ".dll"));
-        start.ArgumentList.Add("--replay");
-        start.ArgumentList.Add(path);
-        using var playback = Process.Start(start) ?? throw new InvalidOperationException("The playback could not be started.");
+        using var playback = Process.Start(OwnProgram.With("--replay", path)) ?? throw new InvalidOperationException("The playback could not be started.");
         playback.WaitForExit();
         return playback.ExitCode;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mizrak.Desktop.Loop;
 using Mizrak.Desktop.Rendering;
 using Mizrak.Desktop.Window;
@@ -8,8 +9,9 @@ namespace Mizrak.Desktop.Replays;
 
 /// <summary>
 /// A playback in a window of the recorded size: each drawn frame plays as many recorded frames as the speed says
-/// (¼ to 8 times), Space pauses and goes on, Right plays one frame while paused, + and - change the speed. At the end
-/// screen it stops there, says how the playback compares, and stays until the window is closed (or Escape).
+/// (¼ to 8 times), Space pauses and goes on, Right plays one frame while paused, + and - change the speed, G exports
+/// it as a GIF beside its file (see <see cref="BackgroundExport"/>). At the end screen it stops there, says how the
+/// playback compares, and stays until the window is closed (or Escape).
 /// </summary>
 internal static class ReplayWindow
 {
@@ -18,21 +20,18 @@ internal static class ReplayWindow
 
     /// <summary>Plays to the end; <paramref name="ended"/> hears the verdict once; returns when the window closes.
     /// <paramref name="screenshot"/>: the end screen is saved there when given.</summary>
-    public static void Run(ReplayPlayback playback, Action ended, string? screenshot, Action<string> report) =>
-        Open(playback, report, hidden: false, renderer => Loop(playback, renderer, ended, screenshot, report));
+    public static void Run(ReplayPlayback playback, string path, Action ended, string? screenshot, Action<string> report) =>
+        Open(playback, report, hidden: false, renderer => Loop(playback, path, renderer, ended, screenshot, report));
 
-    /// <summary>Plays to the end as fast as it draws, in a hidden window, and writes every
-    /// <see cref="ExportEvery"/>th frame at half size to an animated GIF at <paramref name="gif"/> (replaced only once
-    /// it is whole). Returns why it could not be written, or null.</summary>
+    /// <summary>Plays to the end as fast as it draws, in a hidden window, and writes it as an animated GIF at
+    /// <paramref name="gif"/> (replaced only once it is whole) that fits what a chat takes (see <see cref="GifFit"/>),
+    /// saying how far it is on the way. Returns why it could not be written, or null.</summary>
     public static string? Export(ReplayPlayback playback, string gif, Action ended, Action<string> report)
     {
         string? problem = null;
-        Open(playback, report, hidden: true, renderer => problem = ExportLoop(playback, renderer, gif, ended));
+        Open(playback, report, hidden: true, renderer => problem = ExportLoop(playback, renderer, gif, ended, report));
         return problem;
     }
-
-    /// <summary>Frames of the game per frame of the GIF: 10 a second.</summary>
-    public const int ExportEvery = 6;
 
     static void Open(ReplayPlayback playback, Action<string> report, bool hidden, Action<FrameRenderer> body)
     {
@@ -62,9 +61,10 @@ internal static class ReplayWindow
         finally { rendering.Backend = null; }
     }
 
-    static void Loop(ReplayPlayback playback, FrameRenderer renderer, Action ended, string? screenshot, Action<string> report)
+    static void Loop(ReplayPlayback playback, string path, FrameRenderer renderer, Action ended, string? screenshot, Action<string> report)
     {
         using var stop = new StopRequest();
+        using var export = new BackgroundExport(path, report);
         int speed = NormalSpeed;
         float due = 0f;
         bool paused = false, told = false, shown = false;
@@ -72,7 +72,7 @@ internal static class ReplayWindow
         while (!Raylib.WindowShouldClose() && !stop.Requested)
         {
             // The key queue, not the keys' state: a quick tap can come and go between two polls.
-            bool pause = false, step = false;
+            bool pause = false, step = false, gif = false;
             int faster = 0;
             for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
             {
@@ -82,6 +82,7 @@ internal static class ReplayWindow
                     case KeyboardKey.Right: step = true; break;
                     case KeyboardKey.Equal or KeyboardKey.KpAdd: faster++; break;
                     case KeyboardKey.Minus or KeyboardKey.KpSubtract: faster--; break;
+                    case KeyboardKey.G: gif = true; break;
                 }
             }
             // Each change is said on stderr, so that whoever drives the window knows where the playback is.
@@ -90,6 +91,8 @@ internal static class ReplayWindow
                 paused = !paused;
                 report(paused ? $"replay paused at frame {playback.Played}" : $"replay playing at {Speeds[speed]}x");
             }
+            if (gif) export.Start();
+            export.Poll();
             int chosen = Math.Clamp(speed + faster, 0, Speeds.Length - 1);
             if (chosen != speed)
             {
@@ -129,56 +132,53 @@ internal static class ReplayWindow
         }
     }
 
-    static string? ExportLoop(ReplayPlayback playback, FrameRenderer renderer, string gif, Action ended)
+    static string? ExportLoop(ReplayPlayback playback, FrameRenderer renderer, string gif, Action ended, Action<string> report)
     {
         string full = Path.GetFullPath(gif);
-        string temporary = Mizrak.Engine.Storage.TemporaryFiles.NameFor(full);
+        GifWritten written;
         try
         {
-            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
+            using var fit = new GifFit(full, playback.Replay.Width, playback.Replay.Height, GifFit.Budget, GifFit.Rungs);
+            var progress = new ExportProgress(playback.Replay.Frames, report);
+            byte[] pixels = [];
+            while (!playback.Done)
             {
-                int width = playback.Replay.Width / 2, height = playback.Replay.Height / 2;
-                var writer = new GifWriter(file, width, height);
-                byte[] half = new byte[width * height * 4];
-                while (!playback.Done)
-                {
-                    playback.Step();
-                    bool keep = playback.Played % ExportEvery == 0 || playback.Done;
-                    Raylib.BeginDrawing();
-                    renderer.Draw(playback.DrawList, playback.Runtime.Screen.Width, playback.Runtime.Screen.Height);
-                    Rlgl.DrawRenderBatchActive();
-                    if (keep) Halve(half, width, height);
-                    Raylib.EndDrawing();
-                    if (keep) writer.Add(half, 100 / (60 / ExportEvery));
-                }
-                writer.Finish();
-                file.Flush(flushToDisk: true);
+                playback.Step();
+                int frame = playback.Played;
+                bool keep = fit.Wants(frame, playback.Done);
+                Raylib.BeginDrawing();
+                renderer.Draw(playback.DrawList, playback.Runtime.Screen.Width, playback.Runtime.Screen.Height);
+                Rlgl.DrawRenderBatchActive();
+                var (width, height) = keep ? ReadScreen(ref pixels) : (0, 0);
+                Raylib.EndDrawing();
+                if (keep) fit.Add(frame, playback.Done, pixels, width, height);
+                progress.Played(frame);
             }
-            File.Move(temporary, full, overwrite: true);
+            written = fit.Finish();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            File.Delete(temporary);
             return $"cannot write '{full}' ({e.Message})";
         }
         ended();
+        report(string.Create(CultureInfo.InvariantCulture,
+            $"GIF written: {full} ({written.Width}x{written.Height}, {written.Pictures} pictures at {written.Rung.PicturesPerSecond:0} a second, {written.Bytes / 1e6:0.0} MB)"));
+        if (written.OverBudget)
+            report($"the GIF is larger than the {GifFit.Budget / 1_000_000} MB a chat takes even at its smallest: the level is too long for one");
         return null;
     }
 
-    // Every other pixel of every other row of what has been drawn.
-    static unsafe void Halve(byte[] half, int width, int height)
+    // What has been drawn, as RGBA rows top first, into a buffer grown to fit.
+    static unsafe (int Width, int Height) ReadScreen(ref byte[] pixels)
     {
         var image = Raylib.LoadImageFromScreen();
         try
         {
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-            for (int y = 0; y < height; y++)
-                for (int x = 0; x < width; x++)
-                {
-                    int from = (Math.Min(y * 2, image.Height - 1) * image.Width + Math.Min(x * 2, image.Width - 1)) * 4;
-                    pixels.Slice(from, 4).CopyTo(half.AsSpan((y * width + x) * 4, 4));
-                }
+            int bytes = image.Width * image.Height * 4;
+            if (pixels.Length != bytes) pixels = new byte[bytes];
+            new ReadOnlySpan<byte>(image.Data, bytes).CopyTo(pixels);
+            return (image.Width, image.Height);
         }
         finally { Raylib.UnloadImage(image); }
     }

@@ -13,7 +13,7 @@ public sealed partial class ReplayWindowTests
     private static partial Regex PausedAt();
 
     [Fact]
-    public void Space_pauses_Right_steps_one_frame_plus_speeds_up_and_the_playback_ends_as_recorded()
+    public void Space_pauses_Right_steps_one_frame_plus_speeds_up_G_exports_and_the_playback_ends_as_recorded()
     {
         using var temp = new TempFolder();
         using (var recording = GameProcess.Launch(display: null, "--headless", "--autoplay", "--seed", "5", "--frames", "2000", "--data-dir", temp.Path))
@@ -32,13 +32,19 @@ public sealed partial class ReplayWindowTests
         game.Tap("space");
         game.WaitForError("replay playing at 2x");
         game.WaitForError("replay matches its recording: level 1, won", timeoutSeconds: 120);
+        // The GIF is written beside the replay by a process of its own, whose progress comes on the same console.
+        game.Tap("g");
+        string gif = Path.ChangeExtension(replay, ".gif");
+        game.WaitForError($"replay exported: {gif}", timeoutSeconds: 300);
         game.Stop();
 
         Assert.Equal(0, game.WaitForExit());
+        Assert.Contains("exporting the GIF: 50%", game.Errors);
+        Assert.Equal(1303 / 2 + 1, Identify(gif).Length);
     }
 
     [Fact]
-    public void An_attempt_exports_as_a_gif_of_half_its_size_at_ten_frames_a_second()
+    public void An_attempt_exports_as_a_gif_of_half_its_size_at_thirty_frames_a_second_in_real_time()
     {
         using var temp = new TempFolder();
         using (var recording = GameProcess.Launch(display: null, "--headless", "--autoplay", "--seed", "5", "--frames", "2000", "--data-dir", temp.Path))
@@ -50,13 +56,24 @@ public sealed partial class ReplayWindowTests
         Assert.Equal(0, export.WaitForExit(timeoutSeconds: 300));
 
         Assert.Contains("replay matches its recording: level 1, won in 21.67 s with 6 kills, 1303 frames", export.Errors);
-        var identify = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("identify", ["-format", "%wx%h\n", gif])
-        { RedirectStandardOutput = true, UseShellExecute = false })!;
-        string[] frames = identify.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        identify.WaitForExit();
-        // One picture every sixth frame, and the end screen.
-        Assert.Equal(1303 / 6 + 1, frames.Length);
-        Assert.All(frames, f => Assert.Equal("270x480", f));
+        Assert.Contains("exporting the GIF: 100% (frame 1303 of 1303)", export.Errors);
+        Assert.Contains("GIF written: ", export.Errors);
+        // One picture every second frame, and the end screen, which stays 2 s; 21.67 s fit well within 8 MB.
+        var pictures = Identify(gif);
+        Assert.Equal(1303 / 2 + 1, pictures.Length);
+        Assert.All(pictures, p => Assert.StartsWith("270x480 ", p));
+        Assert.Equal((1302 + 2) * 100 / 60 - 2 * 100 / 60 + 200, pictures.Sum(p => int.Parse(p.Split(' ')[1], CultureInfo.InvariantCulture)));
+        Assert.InRange(new FileInfo(gif).Length, 1, 8_000_000);
         Assert.Empty(Directory.GetFiles(temp.Path, "attempt.gif.tmp*"));
+    }
+
+    // Each picture's size and its delay in hundredths of a second.
+    static string[] Identify(string gif)
+    {
+        using var identify = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("identify", ["-format", "%wx%h %T\n", gif])
+        { RedirectStandardOutput = true, UseShellExecute = false })!;
+        string[] pictures = identify.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        identify.WaitForExit();
+        return pictures;
     }
 }
