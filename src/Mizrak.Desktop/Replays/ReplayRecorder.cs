@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mizrak.Desktop.Services.Ads;
 using Mizrak.Engine;
 using Mizrak.Engine.Storage;
@@ -115,6 +116,11 @@ internal sealed class ReplayRecorder : IRuntimeSystem
             FinalHash = endHash,
         };
         keptEnd = watch.EndFrame;
-        return LastKept = folder.Keep(replay);
+        LastKept = folder.Keep(replay);
+        // The log names it, so that a bug report's log leads to the attempt's replay.
+        if (LastKept != null)
+            runtime.Log(string.Create(CultureInfo.InvariantCulture,
+                $"replays: level {replay.Level}, {(replay.Result == LevelResult.Won ? "won" : "lost")} in {replay.Seconds:0.00} s, kept as {LastKept}"));
+        return LastKept;
     }
 }

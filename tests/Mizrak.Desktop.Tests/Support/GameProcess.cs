@@ -111,8 +111,9 @@ public sealed class GameProcess : IDisposable
         if (window != null) return window;
         // --sync waits for the window; a timeout guards against a game that died before showing one. The window is
         // this process's own (the window library sets its _NET_WM_PID): another test's game, or one still closing,
-        // may show a window of the same name on the same display.
-        var (code, stdout) = XDoTool(timeoutSeconds, "search", "--sync", "--onlyvisible", "--pid",
+        // may show a window of the same name on the same display. --all: without it xdotool takes a window that
+        // meets any one of the conditions, such as the first window of the game's name.
+        var (code, stdout) = XDoTool(timeoutSeconds, "search", "--all", "--sync", "--onlyvisible", "--pid",
             process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Mizrak$");
         Assert.True(code == 0 && stdout.Length > 0, $"no game window appeared within {timeoutSeconds} s (xdotool exit {code}); game errors:\n{Errors}");
         window = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
@@ -225,18 +226,25 @@ public sealed class GameProcess : IDisposable
         Run("sleep", "0.1", "keyup", key);
     }
 
-    /// <summary>Waits until a program this game started (its replay playback) shows a window of the game's name, and
-    /// asks that program to stop as <see cref="Stop"/> asks the game.</summary>
-    public void StopChildOnceShown(int timeoutSeconds = 60)
+    /// <summary>Waits until a program this game started (its replay playback) shows a window of the game's name, gives
+    /// that window the keyboard focus and taps <paramref name="key"/> there as <see cref="Tap"/> does in the game's.</summary>
+    public void TapInChild(string key, int timeoutSeconds = 60)
     {
-        int? child = null;
-        WaitUntil(() => (child = ChildWithWindow()) != null, "window of the game's child program", timeoutSeconds);
-        using var kill = Process.Start("kill", ["-TERM", child!.Value.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
-        kill.WaitForExit();
+        var child = WaitForChildWindow(timeoutSeconds);
+        Run("windowfocus", "--sync", child.Window, "keydown", key);
+        Run("sleep", "0.1", "keyup", key);
     }
 
-    // A process whose parent is the game and that shows a window named as the game's, if there is one yet.
-    int? ChildWithWindow()
+    (int Pid, string Window) WaitForChildWindow(int timeoutSeconds)
+    {
+        (int Pid, string Window)? child = null;
+        WaitUntil(() => (child = ChildWithWindow()) != null, "window of the game's child program", timeoutSeconds);
+        return child!.Value;
+    }
+
+    // A process whose parent is the game and that shows a window named as the game's, and that window, if there is
+    // one yet.
+    (int Pid, string Window)? ChildWithWindow()
     {
         var inv = System.Globalization.CultureInfo.InvariantCulture;
         foreach (string dir in Directory.EnumerateDirectories("/proc"))
@@ -249,8 +257,8 @@ public sealed class GameProcess : IDisposable
             // pid (name) state ppid ...: the name may hold spaces, so count from its closing bracket.
             var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
             if (fields.Length < 2 || fields[1] != process.Id.ToString(inv)) continue;
-            var (code, stdout) = XDoTool(10, "search", "--onlyvisible", "--pid", pid.ToString(inv), "--name", "^Mizrak$");
-            if (code == 0 && stdout.Trim().Length > 0) return pid;
+            var (code, stdout) = XDoTool(10, "search", "--all", "--onlyvisible", "--pid", pid.ToString(inv), "--name", "^Mizrak$");
+            if (code == 0 && stdout.Trim().Length > 0) return (pid, stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim());
         }
         return null;
     }

@@ -4,6 +4,7 @@ using Xunit;
 namespace Mizrak.Desktop.Tests.Window;
 
 /// <summary>R on an end screen in the window: the attempt plays in a second window and the game goes on as it was.</summary>
+[Collection(PointerCollection.Name)]
 public sealed class WatchAgainWindowTests
 {
     const int Width = 540, Height = 960;
@@ -38,11 +39,10 @@ public sealed class WatchAgainWindowTests
             "--input-script", steps, "--frames", $"{frames}");
 
         // The playback's own window says it is open, then that it played the attempt as recorded; it stays on the
-        // end screen until it is closed, here as the desktop closes a program. (Keys from xdotool do not reach it
-        // while the game's window is on the same display.)
+        // end screen until Escape in it closes it.
         game.WaitForError("replay window open", timeoutSeconds: 120);
         game.WaitForError("replay matches its recording: level 3, lost", timeoutSeconds: 120);
-        game.StopChildOnceShown();
+        game.TapInChild("Escape");
         int status = game.WaitForExit(FrameScript.Timeout(frames));
 
         Assert.True(status == 0, $"exit status {status}; errors:\n{game.Errors}");
