@@ -22,7 +22,7 @@ public sealed partial class OyunKontrol
         ucluMizrakAcButon.SetActive(false);
         nickInputObje.SetActive(false);
         OyuncuNickText().GameObject.GetComponent<ClipPlayer>()!.Play();
-        ParaYazilariniHazirla(Runtime.Preferences.GetInt(KayitAnahtarlari.Para));
+        Cuzdan.YazilariHazirla(Cuzdan.Para);
         AnalitikScript.LevelStarted(KayitliIlerleme.Level(Runtime.Preferences));
         bolumBaslamaZamani = Time.Time;
     }

@@ -13,7 +13,7 @@ public sealed partial class OyunKontrol
     public void UI_StartDuzeni()
     {
         kalanOyuncuText.Value = kalanDusmanAdet.ToString(CultureInfo.InvariantCulture) + KalanOyuncuEki;
-        paraText.Value = Runtime.Preferences.GetInt(KayitAnahtarlari.Para).ToString(CultureInfo.InvariantCulture);
+        paraText.Value = Cuzdan.Yazi(Cuzdan.Para);
         startObje.SetActive(true);
         winObje.SetActive(false);
         loseObje.SetActive(false);

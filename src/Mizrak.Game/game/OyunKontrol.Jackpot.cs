@@ -159,11 +159,7 @@ public sealed partial class OyunKontrol
         UrunIslemleri.Kullan(urun);
         market.SkinOnizle(urun);
         market.kullanilanSkin = urun;
-        if (yeni && urun.kalanUrunAdi.Length > 0)
-        {
-            var kayit = Runtime.Preferences;
-            kayit.SetInt(urun.kalanUrunAdi, Topla(kayit.GetInt(urun.kalanUrunAdi), -1));
-        }
+        if (yeni && urun.kalanUrunAdi.Length > 0) market.Alimlar.KalaniAzalt(urun.kalanUrunAdi);
         slotOnizleme.SkinDegis(urun.skin);
         if (urun.reklamAdetText != null) urun.reklamAdetText.Transform.Parent!.GameObject.SetActive(false);
     }

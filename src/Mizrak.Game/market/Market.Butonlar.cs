@@ -11,21 +11,17 @@ public sealed partial class Market
     /// products are left, and hides the epic badge once no epic product is left. The rare ad is always on.</summary>
     public void SatinAlmaButonuKapanmaAyari()
     {
-        var kayit = Runtime.Preferences;
-        int para = kayit.GetInt(KayitAnahtarlari.Para);
-        var commonAl = commonFiyatText.Transform.Parent!;
-        if (para >= commonSkinFiyat) RandomAcikDurum(commonAl);
-        else RandomKapaliDurum(commonAl);
-        if (kayit.GetInt(KayitAnahtarlari.KalanCommon) <= 0)
-        {
-            RandomKapaliDurum(commonRandomVideo);
-            RandomKapaliDurum(commonAl);
-        }
-        else RandomAcikDurum(commonRandomVideo);
-        var rareAl = rareFiyatText.Transform.Parent!;
-        if (para < rareSkinFiyat || kayit.GetInt(KayitAnahtarlari.KalanRare) <= 0) RandomKapaliDurum(rareAl);
-        else RandomAcikDurum(rareAl);
-        if (kayit.GetInt(KayitAnahtarlari.KalanEpic) <= 0) epicTask.GameObject.SetActive(false);
+        var durum = Alimlar.Durum(commonSkinFiyat, rareSkinFiyat);
+        Goster(commonFiyatText.Transform.Parent!, durum.CommonAl);
+        Goster(commonRandomVideo, durum.CommonReklam);
+        Goster(rareFiyatText.Transform.Parent!, durum.RareAl);
+        if (durum.EpicBitti) epicTask.GameObject.SetActive(false);
+    }
+
+    void Goster(Transform buton, bool acik)
+    {
+        if (acik) RandomAcikDurum(buton);
+        else RandomKapaliDurum(buton);
     }
 
     /// <summary>The disabled look of a buy or ad button (an ad button is one with a clip player, which stops).</summary>

@@ -30,7 +30,7 @@ public sealed partial class Market
     {
         RedBitir();
         int fiyat = fiyatText == commonFiyatText ? commonSkinFiyat : rareSkinFiyat;
-        bool paraYetmez = Runtime.Preferences.GetInt(KayitAnahtarlari.Para) < fiyat;
+        bool paraYetmez = !Alimlar.Alinabilir(fiyat);
         sallanan = (paraYetmez ? fiyatText.Transform : fiyatText.Transform.Parent!).GameObject.GetComponent<RectTransform>()!;
         sallananKonum = sallanan.AnchoredPosition;
         if (paraYetmez)

@@ -20,14 +20,14 @@ public sealed partial class Market
     /// <summary>Buys a random common product, when the player can pay and the common tab is pressed.</summary>
     public void RandomCommonAl()
     {
-        if (Para() < commonSkinFiyat || basiliButon != commonButon) return;
+        if (!Alimlar.Alinabilir(commonSkinFiyat) || basiliButon != commonButon) return;
         StartCoroutine(SatinAlinmamisUrunlerArasindaRastgeleZiplama(CommonAdaylari(), KayitAnahtarlari.KalanCommon, commonSkinFiyat));
     }
 
     /// <summary>Buys a random rare product, when the player can pay and the rare tab is pressed.</summary>
     public void RandomRareAl()
     {
-        if (Para() < rareSkinFiyat || basiliButon != rareButon) return;
+        if (!Alimlar.Alinabilir(rareSkinFiyat) || basiliButon != rareButon) return;
         var adaylar = new List<Urun>(rareList.Count);
         foreach (var urun in rareList)
             if (!urun.sahiplik) adaylar.Add(urun);
@@ -81,7 +81,7 @@ public sealed partial class Market
         {
             for (int i = 0; i < HopAdedi; i++)
             {
-                kazanan = UzantiMetotlar.RastgeleElemanSec(satinAlinmamisUrunler);
+                kazanan = satinAlinmamisUrunler[Alimlar.HopSec(satinAlinmamisUrunler.Count)];
                 kazanan.CerceveResmi.Enabled = true;
                 if (i < HopAdedi - 1) yield return HopBeklemeleri[bekleme];
                 if (i > YavaslamaHopu) bekleme++;
@@ -93,8 +93,7 @@ public sealed partial class Market
         UrunIslemleri.Kullan(kazanan);
         SkinOnizle(kazanan);
         kullanilanSkin = kazanan;
-        var kayit = Runtime.Preferences;
-        kayit.SetInt(pPrefKalanNe, OyunKontrol.Topla(kayit.GetInt(pPrefKalanNe), -1));
+        Alimlar.KalaniAzalt(pPrefKalanNe);
         SatinAlmaButonuKapanmaAyari();
         butonBloklayici.SetActive(false);
     }
@@ -107,6 +106,4 @@ public sealed partial class Market
         adaylar.RemoveAll(u => u.sahiplik);
         return adaylar;
     }
-
-    int Para() => Runtime.Preferences.GetInt(KayitAnahtarlari.Para);
 }

@@ -57,6 +57,12 @@ public sealed partial class Market : Behaviour
     /// <summary>The preview model, shown exactly while the market is.</summary>
     public OnizlemeModeli? onizlemeModeli;
 
+    MarketAlimi? alimlar;
+
+    /// <summary>The purchases as the store keeps them; made on first use (a product may ask before the market's
+    /// creation).</summary>
+    internal MarketAlimi Alimlar => alimlar ??= new(Runtime.Preferences, Runtime.Random);
+
     /// <summary>The clip a tab plays when pressed, and the one it plays when another tab is pressed.</summary>
     public const string BasilmaKlibi = "MarketButonBasilma", BasilmaGeriKlibi = "MarketButonBasilmaGeri";
 

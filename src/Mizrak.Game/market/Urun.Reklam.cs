@@ -30,18 +30,16 @@ public sealed partial class Urun
     /// </summary>
     void ReklamiSay(bool giy)
     {
-        var kayit = Runtime.Preferences;
         izlenmisReklamAdet++;
-        string izlenen = KayitAnahtarlari.UrunReklam(Name);
-        kayit.SetInt(izlenen, OyunKontrol.Topla(kayit.GetInt(izlenen), 1));
+        bool acildi = market.Alimlar.ReklamSay(Name, izlenmisReklamAdet, reklamAdet);
         if (reklamAdetText != null) SayaciYaz();
-        if (izlenmisReklamAdet < reklamAdet) return;
+        if (!acildi) return;
         if (market.kullanilanSkin != null) UrunIslemleri.KullanimdanCikar(market.kullanilanSkin);
         UrunIslemleri.SatinAl(this, 0);
         market.SkinOnizle(this);
         market.kullanilanSkin = this;
         if (reklamAdetText != null) ReklamButonu.SetActive(false);
-        kayit.SetInt(KayitAnahtarlari.KalanEpic, OyunKontrol.Topla(kayit.GetInt(KayitAnahtarlari.KalanEpic), -1));
+        market.Alimlar.KalaniAzalt(KayitAnahtarlari.KalanEpic);
         if (giy) UrunIslemleri.Kullan(this);
         else UrunIslemleri.KullanimaAl(this);
     }
@@ -50,7 +48,7 @@ public sealed partial class Urun
     public void SonradanReklamButonuAc()
     {
         reklamAdet = 1;
-        Runtime.Preferences.SetInt(KayitAnahtarlari.UrunHedefReklam(Name), 1);
+        market.Alimlar.ReklamTeklifiAc(Name);
         if (reklamAdetText != null) ReklamButonu.SetActive(true);
     }
 }

@@ -3,7 +3,8 @@ using Mizrak.Engine.UI;
 namespace Mizrak.Game;
 
 /// <summary>
-/// The changes of a product's state: each is stored at once and shown on its button. Use moves from product to
+/// The changes of a product's state: each is stored at once (by the market's <see cref="MarketAlimi"/>) and shown on
+/// its button. Use moves from product to
 /// product only through <see cref="KullanimdanCikar"/> of the old one and <see cref="Kullan"/> of the new one, so
 /// that exactly one product is stored as in use.
 /// </summary>
@@ -14,7 +15,7 @@ public static class UrunIslemleri
     public static void SatinAl(Urun urun, int fiyat)
     {
         urun.sahiplik = true;
-        urun.Runtime.Preferences.SetInt(KayitAnahtarlari.UrunSahiplik(urun.Name), 1);
+        urun.market.Alimlar.SahipOl(urun.Name);
         SahiplikDurumu(urun);
         if (fiyat != 0) OyunKontrol.ok.StartCoroutine(OyunKontrol.EksiParaAnimAdi, fiyat);
     }
@@ -31,7 +32,7 @@ public static class UrunIslemleri
     public static void KullanimaAl(Urun urun)
     {
         urun.kullanim = true;
-        urun.Runtime.Preferences.SetInt(KayitAnahtarlari.UrunSahiplik(urun.Name), 2);
+        urun.market.Alimlar.KullanimaAl(urun.Name);
         KullanimDurumu(urun);
     }
 
@@ -39,7 +40,7 @@ public static class UrunIslemleri
     public static void KullanimdanCikar(Urun urun)
     {
         urun.kullanim = false;
-        urun.Runtime.Preferences.SetInt(KayitAnahtarlari.UrunSahiplik(urun.Name), 1);
+        urun.market.Alimlar.SahipOl(urun.Name);
         urun.CerceveResmi.Enabled = false;
         SahiplikDurumu(urun);
     }
