@@ -166,16 +166,11 @@ public sealed class BarPaneliTests
             .Select(r => $"{r.Transform.Parent!.Name}/{r.GameObject.Name} {r.Color}")
             .ToList();
 
+    // Which level has which product is BarIlerlemesiTests' table; these show the panel follows it.
     [Theory]
-    [InlineData(1, 0)]
-    [InlineData(2, 0)]
     [InlineData(3, -1)]
-    [InlineData(4, -1)]
     [InlineData(5, 1)]
-    [InlineData(6, 1)]
-    [InlineData(21, 5)]
     [InlineData(22, 5)]
-    [InlineData(23, -1)]
     public void EachLevelOfAPairShowsItsProductAndOtherLevelsGoStraightToTheWinScreen(int level, int cift)
     {
         var oyun = BarOyunu.Kazan(level);

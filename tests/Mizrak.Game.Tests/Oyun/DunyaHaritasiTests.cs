@@ -9,16 +9,10 @@ namespace Mizrak.Game.Tests.Oyun;
 
 public sealed class DunyaHaritasiTests
 {
+    // Which marker each level reaches is HaritaIlerlemesiTests' table; these show the screen follows it.
     [Theory]
     [InlineData(1, 0, 0f)] // no marker: the scroll bar holds its value in [0, 1], so −1/40 shows as 0
-    [InlineData(2, 1, 0f)]
-    [InlineData(3, 2, 1f / 40)]
-    [InlineData(5, 4, 3f / 40)]
     [InlineData(6, 4, 3f / 40)]
-    [InlineData(7, 5, 4f / 40)]
-    [InlineData(10, 8, 7f / 40)]
-    [InlineData(11, 8, 7f / 40)]
-    [InlineData(40, 32, 31f / 40)]
     [InlineData(41, 33, 32f / 40)]
     [InlineData(100, 33, 0.8f)]
     public void TheSavedLevelSwitchesOnTheFirstMarkersAndScrollsTheLastOneIntoTheWindow(int level, int gosterilen, float deger)
