@@ -8,6 +8,7 @@ public sealed partial class OyunKontrol
     KazanmaParasi? kazanmaParasi;
     BarIlerlemesi? barIlerlemesi;
     HaritaIlerlemesi? haritaIlerlemesi;
+    UcluMizrakHakki? ucluMizrakHakki;
 
     /// <summary>The money kept in the store.</summary>
     internal Cuzdan Cuzdan => cuzdan ??= new(Runtime.Preferences);
@@ -20,4 +21,7 @@ public sealed partial class OyunKontrol
 
     /// <summary>The world map's progress.</summary>
     internal HaritaIlerlemesi HaritaIlerlemesi => haritaIlerlemesi ??= new(Runtime.Preferences);
+
+    /// <summary>The triple spear earned for the level.</summary>
+    internal UcluMizrakHakki UcluMizrakHakki => ucluMizrakHakki ??= new(Runtime.Preferences);
 }

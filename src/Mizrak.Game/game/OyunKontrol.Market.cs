@@ -38,12 +38,11 @@ public sealed partial class OyunKontrol
     /// </summary>
     public void MarketAyari()
     {
-        var kayit = Runtime.Preferences;
         skinMarketObje.SetActive(true);
         var market = skinMarket;
         if (ilkOturum) IlkOturumAyari();
-        else if (!kayit.HasKey(KayitAnahtarlari.UrunSahiplik(market.varsayilanSkin.Name))) EskiOyuncuAyari();
-        else MarketKayitlari.Onar(market, kayit);
+        else if (!market.Alimlar.Kuruldu(market.varsayilanSkin.Name)) EskiOyuncuAyari();
+        else MarketKayitlari.Onar(market, Runtime.Preferences);
         if (market.kullanilanSkin == null)
         {
             UrunIslemleri.Kullan(market.varsayilanSkin);

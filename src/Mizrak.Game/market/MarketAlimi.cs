@@ -75,6 +75,10 @@ public sealed class MarketAlimi
     /// <summary>The product named <paramref name="ad"/> is offered for one ad.</summary>
     public void ReklamTeklifiAc(string ad) => kayit.SetInt(KayitAnahtarlari.UrunHedefReklam(ad), 1);
 
+    /// <summary>The market's keys are written: the default product <paramref name="varsayilan"/> has a state, which
+    /// a saved game from before the market lacks.</summary>
+    public bool Kuruldu(string varsayilan) => kayit.HasKey(KayitAnahtarlari.UrunSahiplik(varsayilan));
+
     /// <summary>The first launch: the default product owned, the counts of what is left to sell, and the needs of
     /// the epic products earned with ads (the first of <paramref name="epikAdlari"/>).</summary>
     public void IlkOturum(string varsayilan, IReadOnlyList<string> epikAdlari)

@@ -70,7 +70,10 @@ public sealed class MarketAlimiTests
     {
         var kayit = new MemoryPreferenceStore();
         string[] epik = ["e0", "e1", "e2", "e3", "e4", "e5", "e6", "e7"];
-        new MarketAlimi(kayit, new GameRandom(1)).IlkOturum("Adam", epik);
+        var alim = new MarketAlimi(kayit, new GameRandom(1));
+        Assert.False(alim.Kuruldu("Adam"));
+        alim.IlkOturum("Adam", epik);
+        Assert.True(alim.Kuruldu("Adam"));
         Assert.Equal((1, 8, 6, 12), (kayit.GetInt("Adam"), kayit.GetInt(KayitAnahtarlari.KalanCommon), kayit.GetInt(KayitAnahtarlari.KalanRare), kayit.GetInt(KayitAnahtarlari.KalanEpic)));
         Assert.Equal([1, 1, 1, 2, 2, 3], epik[..6].Select(e => kayit.GetInt(KayitAnahtarlari.UrunHedefReklam(e))));
         Assert.False(kayit.HasKey(KayitAnahtarlari.UrunHedefReklam("e6")) || kayit.HasKey(KayitAnahtarlari.UrunHedefReklam("e7")));
