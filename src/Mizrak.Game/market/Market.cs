@@ -59,8 +59,7 @@ public sealed partial class Market : Behaviour
 
     MarketAlimi? alimlar;
 
-    /// <summary>The purchases as the store keeps them; made on first use (a product may ask before the market's
-    /// creation).</summary>
+    /// <summary>The purchases as the store keeps them; made on first use.</summary>
     internal MarketAlimi Alimlar => alimlar ??= new(Runtime.Preferences, Runtime.Random);
 
     /// <summary>The clip a tab plays when pressed, and the one it plays when another tab is pressed.</summary>
