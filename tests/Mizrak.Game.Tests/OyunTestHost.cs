@@ -1,7 +1,10 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.Storage;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Game;
 
 namespace Mizrak.Game.Tests;
 
@@ -33,7 +36,7 @@ internal sealed class OyunTestHost
     {
         var botlar = new List<NPC_hareket>();
         Runtime.Scene.FindAll(botlar, includeInactive: true);
-        foreach (var b in botlar) Mizrak.Engine.Component.Destroy(b.GameObject);
+        foreach (var b in botlar) Mizrak.Engine.SceneGraph.Component.Destroy(b.GameObject);
         Host.Step();
     }
 

@@ -1,6 +1,6 @@
 using Mizrak.Engine.Storage;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 /// <summary>
 /// The level-end bar's progress over the saved level: over each of six pairs of levels (1–2, 5–6, … 21–22) a product

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Mizrak.Engine.Storage;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 /// <summary>
 /// The player's money, kept in the preference store ("Para"): every change is read, made and written back at once,

@@ -1,6 +1,6 @@
 using Mizrak.Engine.Storage;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 /// <summary>
 /// The world map's progress over the saved level: a path of 33 markers through the first 40 levels. Within each

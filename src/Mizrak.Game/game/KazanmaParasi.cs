@@ -1,7 +1,7 @@
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Storage;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 /// <summary>
 /// The money of a won level, as the win screen pays it: the plain collect, five coins of 10, which the win

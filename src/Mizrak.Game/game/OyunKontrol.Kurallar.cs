@@ -1,4 +1,4 @@
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The rules the controller applies to the screen live in plain objects over the preference store and the random
 // source, made on first use (whatever reads them first, creation or a button).

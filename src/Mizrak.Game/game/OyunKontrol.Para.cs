@@ -1,7 +1,9 @@
 using System.Collections;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Util;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // Money: read, changed and written back at once; the label follows.
 public sealed partial class OyunKontrol

@@ -1,6 +1,6 @@
 using Mizrak.Engine.Storage;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 /// <summary>
 /// The triple spear earned (for an ad or as a prize), kept in the preference store as the level it was earned for

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Mizrak.Desktop.Input;
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
 using Mizrak.Engine.Input;
+using Mizrak.Engine.Loop;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Input;

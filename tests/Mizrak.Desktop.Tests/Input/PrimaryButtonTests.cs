@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Mizrak.Desktop.Input;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Input;

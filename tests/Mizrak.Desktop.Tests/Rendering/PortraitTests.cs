@@ -2,8 +2,9 @@ using System.Diagnostics;
 using System.Numerics;
 using Mizrak.Desktop.Rendering;
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
 using Xunit;
 

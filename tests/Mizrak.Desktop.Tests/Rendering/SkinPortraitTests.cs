@@ -1,8 +1,8 @@
 using Mizrak.Desktop.Rendering;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
-using Mizrak.Game;
-using Mizrak.Game.Content.SkinSablonlari;
+using Mizrak.Game.Content.Kostumler;
+using Mizrak.Game.Shop;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Rendering;

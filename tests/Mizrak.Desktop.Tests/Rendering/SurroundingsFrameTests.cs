@@ -1,8 +1,9 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.Storage;
 using Mizrak.Game;
+using Mizrak.Game.Camerawork;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Rendering;

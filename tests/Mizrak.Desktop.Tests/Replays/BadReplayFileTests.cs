@@ -1,7 +1,7 @@
 using Mizrak.Desktop.Replays;
 using Mizrak.Desktop.Startup;
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Replays;

@@ -97,9 +97,9 @@ public sealed class ReplayRoundTripTests
         // Into a level, past its first frames: what is measured is play, not the load. The first frames load this
         // game's scene: until then the class-wide state is the last game's.
         game.PlayUntil(() => false, 3);
-        game.PlayUntil(() => Mizrak.Game.OyunKontrol.oyunda, 3_000);
+        game.PlayUntil(() => Mizrak.Game.Game.OyunKontrol.oyunda, 3_000);
         game.PlayUntil(() => false, 120);
-        Assert.True(Mizrak.Game.OyunKontrol.oyunda, "the pilot started a level");
+        Assert.True(Mizrak.Game.Game.OyunKontrol.oyunda, "the pilot started a level");
         // The least of three windows: a method compiled again by the .NET runtime shows in one window, an allocation
         // of the recorder's in every one.
         long least = long.MaxValue;

@@ -2,7 +2,7 @@ using Mizrak.Desktop.Replays;
 using Mizrak.Desktop.Startup;
 using Mizrak.Desktop.Tests.Support;
 using Mizrak.Engine.UI;
-using Mizrak.Game;
+using Mizrak.Game.Game;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Replays;

@@ -3,11 +3,13 @@ using Mizrak.Desktop.Replays;
 using Mizrak.Desktop.Startup;
 using Mizrak.Desktop.Tests.Services;
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Engine;
 using Mizrak.Engine.Input;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Storage;
 using Mizrak.Engine.UI;
 using Mizrak.Game;
+using Mizrak.Game.Game;
+using Mizrak.Game.Platform;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Replays;

@@ -1,7 +1,7 @@
 using Mizrak.Desktop.Services.Ads;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.UI;
-using Mizrak.Game;
+using Mizrak.Game.Platform;
 using Xunit;
 using static Mizrak.Desktop.Tests.Services.AdNetworkScene;
 

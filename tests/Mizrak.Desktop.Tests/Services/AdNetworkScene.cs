@@ -1,9 +1,9 @@
 using System.Globalization;
 using Mizrak.Desktop.Services.Ads;
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.UI;
-using Mizrak.Game;
+using Mizrak.Game.Platform;
 
 namespace Mizrak.Desktop.Tests.Services;
 

@@ -1,6 +1,6 @@
 using Mizrak.Desktop.Services.Ads;
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Game;
+using Mizrak.Game.Platform;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Services;

@@ -1,8 +1,11 @@
 using Mizrak.Desktop.Services.Ads;
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Storage;
 using Mizrak.Game;
+using Mizrak.Game.Game;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Services;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Services;

@@ -1,12 +1,16 @@
 using System.Numerics;
 using Mizrak.Desktop.Services.Ads;
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.Storage;
 using Mizrak.Engine.UI;
 using Mizrak.Game;
+using Mizrak.Game.Characters;
 using Mizrak.Game.Content.Ekranlar;
+using Mizrak.Game.Game;
+using Mizrak.Game.Tools;
+using Mizrak.Game.Util;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Services;

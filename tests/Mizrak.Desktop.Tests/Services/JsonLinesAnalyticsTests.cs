@@ -2,8 +2,9 @@ using System.Globalization;
 using System.Text.Json;
 using Mizrak.Desktop.Services.Analytics;
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Engine;
-using Mizrak.Game;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Platform;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Services;

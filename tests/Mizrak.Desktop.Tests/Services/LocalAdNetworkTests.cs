@@ -2,7 +2,7 @@ using System.Globalization;
 using Mizrak.Desktop.Services.Ads;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.UI;
-using Mizrak.Game;
+using Mizrak.Game.Platform;
 using Xunit;
 using static Mizrak.Desktop.Tests.Services.AdNetworkScene;
 
@@ -191,7 +191,7 @@ public sealed class LocalAdNetworkTests
     [Fact]
     public void Calls_out_of_order_or_with_malformed_values_are_refused_naming_the_fix()
     {
-        var runtime = new Mizrak.Engine.Runtime();
+        var runtime = new Mizrak.Engine.Loop.Runtime();
         var network = LocalAdNetwork.Install(runtime, AdNetworkSettings.Default, Settings, 1);
         Assert.Contains("call SetSdkKey before Initialize", Assert.Throws<InvalidOperationException>(network.Initialize).Message);
         Assert.Contains("call SetSdkKey and Initialize first", Assert.Throws<InvalidOperationException>(() => network.LoadInterstitial(Interstitial)).Message);

@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Game;
-using Mizrak.Game.Content.MarketIcerigi;
+using Mizrak.Game.Content.Magaza;
+using Mizrak.Game.Game;
+using Mizrak.Game.Shop;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Startup;

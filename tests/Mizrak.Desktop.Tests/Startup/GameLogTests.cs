@@ -2,7 +2,7 @@ using System.Text;
 using Mizrak.Desktop.CommandLine;
 using Mizrak.Desktop.Startup;
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Startup;

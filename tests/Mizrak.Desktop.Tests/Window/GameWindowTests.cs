@@ -66,7 +66,7 @@ public sealed class GameWindowTests
         // a point just inside the ring on the side of the drag is white while the knob is there. The drag waits for the
         // press to be seen: a press and a move within one frame put the ring where the move ends. Steering by the
         // joystick's value is the headless tests' part; this is the path of a held button dragged across the window.
-        float radius = 100 * Mizrak.Game.OyunKontrol.EkranOraniHesapla(540, 960);
+        float radius = 100 * Mizrak.Game.Game.OyunKontrol.EkranOraniHesapla(540, 960);
         const int cx = 270, cy = 640;
         int inside = (int)radius - 10;
         game.Press(cx, cy);

@@ -1,6 +1,6 @@
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Game;
 using Mizrak.Game.Content.Ekranlar;
+using Mizrak.Game.Game;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Window;

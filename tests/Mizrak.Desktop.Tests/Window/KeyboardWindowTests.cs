@@ -115,7 +115,7 @@ public sealed class KeyboardWindowTests
 
         game.Tap("Escape");
         game.WaitUntil(() => LogOf(data).Contains("game paused", StringComparison.Ordinal), "the game saying it paused");
-        float scale = Mizrak.Game.OyunKontrol.EkranOraniHesapla(Width, Height);
+        float scale = Mizrak.Game.Game.OyunKontrol.EkranOraniHesapla(Width, Height);
         var resume = (X: Width / 2 - (int)(250 * scale), Y: Height / 2 - (int)(DuraklatmaPaneli.DevamYuksekligi * scale));
         game.WaitUntil(() => StartScreen.IsControlColour(game.Capture()[resume.X, resume.Y]), $"the RESUME button at {resume}");
         var still = game.Capture();

@@ -2,12 +2,14 @@ using System.Globalization;
 using System.Numerics;
 using Mizrak.Desktop.Tests.Services;
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Storage;
 using Mizrak.Engine.UI;
 using Mizrak.Game;
+using Mizrak.Game.Characters;
 using Mizrak.Game.Content;
+using Mizrak.Game.Game;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Window;

@@ -1,10 +1,11 @@
 using System.Text.Json;
 using Mizrak.Desktop.Tests.Support;
 using Mizrak.Engine.Rendering;
-using Mizrak.Game;
 using Mizrak.Game.Content.Ekranlar;
-using Mizrak.Game.Content.MarketIcerigi;
-using Mizrak.Game.Content.SkinSablonlari;
+using Mizrak.Game.Content.Kostumler;
+using Mizrak.Game.Content.Magaza;
+using Mizrak.Game.Game;
+using Mizrak.Game.Shop;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Window;

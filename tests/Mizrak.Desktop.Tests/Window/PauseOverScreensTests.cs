@@ -1,13 +1,16 @@
 using Mizrak.Desktop.Services.Ads;
 using Mizrak.Desktop.Tests.Rendering;
 using Mizrak.Desktop.Tests.Services;
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
 using Mizrak.Engine.Input;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.Storage;
 using Mizrak.Engine.UI;
 using Mizrak.Game;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Game;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Window;

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.Storage;
 using Mizrak.Engine.UI;
 using Mizrak.Game;
+using Mizrak.Game.Characters;
 using Mizrak.Game.Content;
+using Mizrak.Game.Game;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Window;

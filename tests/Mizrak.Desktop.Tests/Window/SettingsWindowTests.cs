@@ -1,7 +1,7 @@
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Game;
 using Mizrak.Game.Content;
 using Mizrak.Game.Content.Ekranlar;
+using Mizrak.Game.Game;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Window;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mizrak.Engine.Animation;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Animation;

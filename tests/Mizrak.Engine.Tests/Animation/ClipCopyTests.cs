@@ -1,4 +1,5 @@
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Animation;

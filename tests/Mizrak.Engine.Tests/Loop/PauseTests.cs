@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.Tests.Physics;
 using Mizrak.Engine.Tests.Scene;
 using Xunit;

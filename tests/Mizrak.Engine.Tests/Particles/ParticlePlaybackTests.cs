@@ -2,6 +2,7 @@ using System.Numerics;
 using Mizrak.Engine.Animation;
 using Mizrak.Engine.Particles;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Tests.Shared;
 using Xunit;
 

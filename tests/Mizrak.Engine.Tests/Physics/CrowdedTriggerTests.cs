@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Physics;

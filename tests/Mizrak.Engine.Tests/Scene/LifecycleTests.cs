@@ -1,3 +1,4 @@
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Scene;

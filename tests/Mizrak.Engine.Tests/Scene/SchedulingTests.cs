@@ -1,4 +1,6 @@
 using System.Collections;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Scene;

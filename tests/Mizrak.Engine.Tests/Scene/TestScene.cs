@@ -1,3 +1,6 @@
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
+
 namespace Mizrak.Engine.Tests.Scene;
 
 /// <summary>A runtime whose scene is built by the given action, loaded on the first frame.</summary>
@@ -5,7 +8,7 @@ internal static class TestScene
 {
     public const float Frame = 1f / 60f;
 
-    public static Runtime Load(Action<Engine.Scene> build, int seed = 1)
+    public static Runtime Load(Action<SceneGraph.Scene> build, int seed = 1)
     {
         var rt = new Runtime(new RuntimeOptions { Seed = seed });
         rt.SetSceneBuilder(build);

@@ -1,7 +1,9 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
-using Mizrak.Game.Content.SkinSablonlari;
+using Mizrak.Game.Content.Kostumler;
+using Mizrak.Game.Shop;
+using Mizrak.Game.Tools;
 
 namespace Mizrak.Game.Tests.Araclar;
 

@@ -1,3 +1,4 @@
+using Mizrak.Game.Shop;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Araclar;

@@ -1,6 +1,8 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
-using Mizrak.Game.Content.SkinSablonlari;
+using Mizrak.Game.Content.Kostumler;
+using Mizrak.Game.Game;
+using Mizrak.Game.Shop;
+using Mizrak.Game.Spear;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Araclar;

@@ -1,4 +1,6 @@
 using Mizrak.Engine.Storage;
+using Mizrak.Game.Game;
+using Mizrak.Game.Shop;
 using Mizrak.Game.Tests.Oyun;
 using Mizrak.Game.Tests.Servisler;
 using Xunit;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Mizrak.Engine.Animation;
-using Mizrak.Game.Content.MarketIcerigi;
+using Mizrak.Game.Content.Magaza;
+using Mizrak.Game.Game;
+using Mizrak.Game.Shop;
 using Mizrak.Game.Tests.Ekranlar;
 using Mizrak.Game.Tests.Market;
 using Mizrak.Game.Tests.Oyun;
@@ -214,7 +216,7 @@ public sealed class BarPaneliTests
     }
 
     /// <summary>Runs frames until <paramref name="obje"/> shows (at most 2 s) and returns the game time it did.</summary>
-    static double AcilanaKadar(OyunTestHost oyun, Mizrak.Engine.GameObject obje)
+    static double AcilanaKadar(OyunTestHost oyun, Mizrak.Engine.SceneGraph.GameObject obje)
     {
         for (int kare = 0; kare < 120 && !obje.ActiveInHierarchy; kare++) oyun.Host.Step();
         Assert.True(obje.ActiveInHierarchy, obje.Name + " never showed");

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Physics;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.Storage;
+using Mizrak.Game.Camerawork;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Dunya;

@@ -1,7 +1,13 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Characters;
 using Mizrak.Game.Content.Arena;
+using Mizrak.Game.Game;
+using Mizrak.Game.Level;
+using Mizrak.Game.Shop;
+using Mizrak.Game.Spear;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Dunya;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.Storage;
 
 namespace Mizrak.Game.Tests.Dunya;

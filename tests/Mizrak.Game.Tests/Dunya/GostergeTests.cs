@@ -1,5 +1,7 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Camerawork;
+using Mizrak.Game.Game;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Dunya;

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Camerawork;
+using Mizrak.Game.Characters;
 using Mizrak.Game.Content.Arena;
 using Mizrak.Game.Tests.Karakter;
 using Mizrak.Game.Tests.Oyun;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mizrak.Game.Camerawork;
 using Mizrak.Tests.Shared;
 using Xunit;
 
@@ -13,8 +14,8 @@ public sealed class SabitOyunTests
         var ok = oyun.Ok;
         oyun.Tikla(ok.startObje);
         // Only the camera, its shake and the arrows are measured: the level's characters go.
-        foreach (var bot in ok.dusmanList) Mizrak.Engine.Component.Destroy(bot);
-        Mizrak.Engine.Component.Destroy(ok.oyuncu);
+        foreach (var bot in ok.dusmanList) Mizrak.Engine.SceneGraph.Component.Destroy(bot);
+        Mizrak.Engine.SceneGraph.Component.Destroy(ok.oyuncu);
         var oyuncu = oyun.Nokta("Oyuncu", Vector3.Zero);
         KameraTakip.kt.takipEdilen = oyuncu;
         for (int i = 0; i < 6; i++)

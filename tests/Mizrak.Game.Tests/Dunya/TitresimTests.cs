@@ -1,3 +1,4 @@
+using Mizrak.Game.Platform;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Dunya;

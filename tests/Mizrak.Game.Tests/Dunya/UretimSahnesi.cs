@@ -1,5 +1,6 @@
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.Storage;
+using Mizrak.Game.Level;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Dunya;

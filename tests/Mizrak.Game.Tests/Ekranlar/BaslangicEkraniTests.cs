@@ -1,5 +1,8 @@
 using Mizrak.Engine.Input;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Game;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Spear;
 using Mizrak.Game.Tests.Oyun;
 using Mizrak.Game.Tests.Servisler;
 using Xunit;

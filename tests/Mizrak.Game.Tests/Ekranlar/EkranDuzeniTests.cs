@@ -1,8 +1,10 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Camerawork;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Game;
 using Mizrak.Game.Tests.Oyun;
 using Xunit;
 using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Game;
+using Mizrak.Game.Services;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Ekranlar;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Mizrak.Engine.Storage;
+using Mizrak.Game.Game;
 using Mizrak.Game.Tests.Oyun;
 using Xunit;
 

@@ -1,5 +1,6 @@
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Storage;
+using Mizrak.Game.Game;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Ekranlar;

@@ -1,4 +1,7 @@
 using Mizrak.Engine.Input;
+using Mizrak.Game.Game;
+using Mizrak.Game.Rewards;
+using Mizrak.Game.Services;
 using Mizrak.Game.Tests.Bar;
 using Mizrak.Game.Tests.Jackpot;
 using Mizrak.Game.Tests.Market;

@@ -1,3 +1,4 @@
+using Mizrak.Game.Game;
 using Mizrak.Game.Tests.Market;
 using Xunit;
 

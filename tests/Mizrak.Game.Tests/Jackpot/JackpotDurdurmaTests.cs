@@ -1,3 +1,4 @@
+using Mizrak.Game.Rewards;
 using Mizrak.Game.Tests.Market;
 using Mizrak.Game.Tests.Servisler;
 using Xunit;

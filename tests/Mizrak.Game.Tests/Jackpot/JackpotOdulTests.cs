@@ -1,3 +1,6 @@
+using Mizrak.Game.Platform;
+using Mizrak.Game.Rewards;
+using Mizrak.Game.Shop;
 using Mizrak.Game.Tests.Market;
 using Mizrak.Game.Tests.Servisler;
 using Xunit;

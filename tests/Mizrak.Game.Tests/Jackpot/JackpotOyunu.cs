@@ -1,5 +1,5 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Storage;
+using Mizrak.Game.Rewards;
 using Mizrak.Game.Tests.Market;
 using Mizrak.Game.Tests.Servisler;
 

@@ -1,4 +1,8 @@
+using Mizrak.Game.Game;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Rewards;
 using Mizrak.Game.Tests.Servisler;
+using Mizrak.Game.Tools;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Jackpot;

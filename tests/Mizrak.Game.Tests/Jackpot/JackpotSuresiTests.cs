@@ -1,5 +1,7 @@
 using System.Globalization;
 using Mizrak.Engine.Storage;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Rewards;
 using Mizrak.Game.Tests.Market;
 using Mizrak.Game.Tests.Servisler;
 using Xunit;

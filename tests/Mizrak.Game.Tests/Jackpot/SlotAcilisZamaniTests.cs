@@ -1,6 +1,8 @@
 using System.Globalization;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Storage;
+using Mizrak.Game.Game;
+using Mizrak.Game.Rewards;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Jackpot;

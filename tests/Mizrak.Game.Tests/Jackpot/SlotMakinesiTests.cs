@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mizrak.Game.Rewards;
 using Mizrak.Game.Tests.Market;
 using Xunit;
 

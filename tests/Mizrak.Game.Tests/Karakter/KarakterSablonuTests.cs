@@ -1,7 +1,10 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Characters;
 using Mizrak.Game.Content.Karakter;
+using Mizrak.Game.Shop;
+using Mizrak.Game.Spear;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Karakter;

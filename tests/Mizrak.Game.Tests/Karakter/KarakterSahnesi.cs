@@ -1,7 +1,10 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.Storage;
+using Mizrak.Game.Characters;
 using Mizrak.Game.Content.Karakter;
+using Mizrak.Game.Spear;
 
 namespace Mizrak.Game.Tests.Karakter;
 

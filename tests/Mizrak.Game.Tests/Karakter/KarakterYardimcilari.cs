@@ -1,5 +1,7 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Spear;
 
 namespace Mizrak.Game.Tests.Karakter;
 

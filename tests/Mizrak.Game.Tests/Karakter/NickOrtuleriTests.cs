@@ -1,6 +1,8 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Characters;
 using Xunit;
 using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;
 

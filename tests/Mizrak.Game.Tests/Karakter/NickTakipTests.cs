@@ -1,6 +1,8 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Game;
 using Xunit;
 using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;
 

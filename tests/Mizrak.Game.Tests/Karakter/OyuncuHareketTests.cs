@@ -1,7 +1,12 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Camerawork;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Game;
+using Mizrak.Game.Shop;
+using Mizrak.Game.Spear;
 using Xunit;
 using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Physics;
+using Mizrak.Game.Characters;
 using Xunit;
 using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;
 

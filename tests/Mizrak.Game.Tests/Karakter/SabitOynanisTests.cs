@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mizrak.Game.Game;
 using Mizrak.Tests.Shared;
 using Xunit;
 using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;

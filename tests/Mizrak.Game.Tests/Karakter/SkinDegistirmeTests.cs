@@ -1,6 +1,8 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Shop;
+using Mizrak.Game.Spear;
 using Xunit;
 using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Game;
 using Mizrak.Game.Tests.Oyun;
 using Xunit;
 

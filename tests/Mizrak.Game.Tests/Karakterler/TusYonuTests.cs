@@ -1,6 +1,6 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Input;
+using Mizrak.Game.Characters;
 using Mizrak.Game.Tests.Oyun;
 using Xunit;
 

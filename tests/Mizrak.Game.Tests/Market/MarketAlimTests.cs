@@ -1,4 +1,6 @@
-using Mizrak.Game.Content.MarketIcerigi;
+using Mizrak.Game.Content.Magaza;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Shop;
 using Mizrak.Game.Tests.Servisler;
 using Xunit;
 

@@ -1,5 +1,7 @@
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Storage;
+using Mizrak.Game.Game;
+using Mizrak.Game.Shop;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Market;

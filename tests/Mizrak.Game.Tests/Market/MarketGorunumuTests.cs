@@ -1,7 +1,9 @@
 using System.Numerics;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.UI;
-using Mizrak.Game.Content.MarketIcerigi;
+using Mizrak.Game.Content.Magaza;
+using Mizrak.Game.Game;
+using Mizrak.Game.Shop;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Market;
@@ -110,12 +112,12 @@ public sealed class MarketGorunumuTests
         for (int kare = 0; kare < 20; kare++)
         {
             yerler.Add(sallanan.AnchoredPosition.X);
-            Assert.Equal(fiyatSallanir ? Mizrak.Game.Market.RedRengi : renk, fiyat.Color);
+            Assert.Equal(fiyatSallanir ? Mizrak.Game.Shop.Market.RedRengi : renk, fiyat.Color);
             oyun.Host.Step();
         }
         Assert.True(yerler.Count > 5, "it does not shake");
         Assert.Equal(fiyatSallanir ? butonYeri : fiyatYeri, duran.AnchoredPosition);
-        oyun.Host.Run(Mizrak.Game.Market.RedSuresi);
+        oyun.Host.Run(Mizrak.Game.Shop.Market.RedSuresi);
         Assert.Equal((renk, fiyatYeri, butonYeri), (fiyat.Color, fiyatKutusu.AnchoredPosition, buton.AnchoredPosition));
         Assert.Equal((para, kalan), (kayit.GetInt("Para"), kayit.GetInt(KayitAnahtarlari.KalanCommon)));
         Assert.False(market.butonBloklayici.ActiveSelf);

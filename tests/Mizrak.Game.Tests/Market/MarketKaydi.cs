@@ -1,5 +1,7 @@
 using Mizrak.Engine.Storage;
-using Mizrak.Game.Content.MarketIcerigi;
+using Mizrak.Game.Content.Magaza;
+using Mizrak.Game.Game;
+using Mizrak.Game.Shop;
 
 namespace Mizrak.Game.Tests.Market;
 

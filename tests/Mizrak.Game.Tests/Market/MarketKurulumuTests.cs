@@ -1,5 +1,6 @@
 using Mizrak.Engine.Storage;
-using Mizrak.Game.Content.MarketIcerigi;
+using Mizrak.Game.Content.Magaza;
+using Mizrak.Game.Shop;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Market;

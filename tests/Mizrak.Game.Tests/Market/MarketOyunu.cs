@@ -1,5 +1,6 @@
 using Mizrak.Engine.Storage;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Shop;
 using Mizrak.Game.Tests.Oyun;
 
 namespace Mizrak.Game.Tests.Market;
@@ -22,7 +23,7 @@ internal static class MarketOyunu
     public static (Skinler Oyuncu, Skinler Onizleme) Giyilen(this OyunTestHost oyun) =>
         (oyun.Ok.skinDegistirme.aktifSkin, oyun.Ok.skinDegistirme.onizleme!.aktifSkin);
 
-    public static void Bas(this OyunTestHost oyun, Mizrak.Engine.GameObject obje)
+    public static void Bas(this OyunTestHost oyun, Mizrak.Engine.SceneGraph.GameObject obje)
     {
         oyun.Tikla(obje);
         oyun.Host.Step(2);
@@ -30,5 +31,5 @@ internal static class MarketOyunu
 
     public static void MarketiAc(this OyunTestHost oyun) => oyun.Bas(oyun.Ok.skinMarketAcButon);
 
-    public static bool Acik(Mizrak.Engine.Transform buton) => buton.GameObject.GetComponent<Button>()!.Interactable;
+    public static bool Acik(Mizrak.Engine.SceneGraph.Transform buton) => buton.GameObject.GetComponent<Button>()!.Interactable;
 }

@@ -1,6 +1,9 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Camerawork;
+using Mizrak.Game.Game;
+using Mizrak.Game.Spear;
 using Mizrak.Game.Tests.Karakter;
 using Xunit;
 using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;

@@ -1,6 +1,9 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Game;
+using Mizrak.Game.Spear;
 using Mizrak.Game.Tests.Karakter;
 using Xunit;
 using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;
@@ -104,7 +107,7 @@ public sealed class KirilmaTests
         var hedef = oyuncuyaBittiktenSonra ? oyun.Oyuncu().Transform : bot.Transform;
         var mzc = hedef.GameObject.GetComponent<MizrakKontrol>()!;
         float L = mzc.mizrakUzunluk;
-        var sablon = Content.MizrakSablonlari.MizrakParcalari.OlenParca();
+        var sablon = Content.Mizraklar.MizrakParcalari.OlenParca();
         var parca = oyun.Runtime.Scene.Instantiate(sablon, hedef.Position + new Vector3(6, 2, 0), Quaternion.Identity).GetComponent<OlenParcaTopla>()!;
         parca.Basla(hedef);
         if (!hedefVar) Component.Destroy(bot.GameObject);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Game.Spear;
 using Mizrak.Game.Tests.Karakter;
 using Xunit;
 using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Physics;
+using Mizrak.Game.Camerawork;
 using Mizrak.Game.Tests.Karakter;
 using Xunit;
 using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;

@@ -1,7 +1,10 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Characters;
 using Mizrak.Game.Content.Arena;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Spear;
 using Mizrak.Game.Tests.Karakter;
 using Xunit;
 using static Mizrak.Game.Tests.Karakter.KarakterSahnesi;

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Characters;
 using Mizrak.Game.Content.Karakter;
+using Mizrak.Game.Spear;
 using Mizrak.Game.Tests.Karakter;
 
 namespace Mizrak.Game.Tests.Mizraklar;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Game;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Oyun;

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Storage;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Game;
+using Mizrak.Game.Platform;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Oyun;

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Mizrak.Engine.Storage;
+using Mizrak.Game.Game;
+using Mizrak.Game.Spear;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Oyun;

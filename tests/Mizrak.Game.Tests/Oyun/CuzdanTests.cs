@@ -1,4 +1,5 @@
 using Mizrak.Engine.Storage;
+using Mizrak.Game.Game;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Oyun;

@@ -1,3 +1,4 @@
+using Mizrak.Game.Tools;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Oyun;

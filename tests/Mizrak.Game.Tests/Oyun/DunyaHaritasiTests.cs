@@ -1,6 +1,8 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Game;
+using Mizrak.Game.Platform;
 using Mizrak.Game.Tests.Market;
 using Mizrak.Game.Tests.Servisler;
 using Xunit;

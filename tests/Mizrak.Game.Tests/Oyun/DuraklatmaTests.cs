@@ -1,10 +1,14 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Input;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Camerawork;
+using Mizrak.Game.Characters;
 using Mizrak.Game.Content;
 using Mizrak.Game.Content.Ekranlar;
+using Mizrak.Game.Game;
+using Mizrak.Game.Services;
 using Mizrak.Game.Tests.Ekranlar;
 using Xunit;
 

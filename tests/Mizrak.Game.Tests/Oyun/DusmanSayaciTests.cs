@@ -1,3 +1,4 @@
+using Mizrak.Game.Game;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Oyun;

@@ -1,6 +1,7 @@
 using System.Reflection;
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Game.Content;
+using Mizrak.Game.Game;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Oyun;

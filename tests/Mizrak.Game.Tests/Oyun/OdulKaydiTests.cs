@@ -1,3 +1,5 @@
+using Mizrak.Game.Shop;
+using Mizrak.Game.Spear;
 using Mizrak.Game.Tests.Bar;
 using Mizrak.Game.Tests.Ekranlar;
 using Mizrak.Game.Tests.Market;

@@ -1,7 +1,12 @@
 using Mizrak.Engine.Storage;
-using Mizrak.Game.Content.MarketIcerigi;
+using Mizrak.Game.Content.Magaza;
+using Mizrak.Game.Game;
+using Mizrak.Game.Rewards;
+using Mizrak.Game.Services;
+using Mizrak.Game.Shop;
 using Mizrak.Game.Tests.Market;
 using Mizrak.Game.Tests.Servisler;
+using Mizrak.Game.Tools;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Oyun;
@@ -132,7 +137,7 @@ public sealed class OtoPilotTests
             ucretsiz += Sahip(oyun, MarketUrunleri.Common);
             foreach (var skin in MarketUrunleri.Epic) epikReklam += oyun.Kayit.GetInt(KayitAnahtarlari.UrunReklam(SkinIsimleri.Isim(skin)));
         }
-        Assert.Contains(nameof(global::Mizrak.Game.Market.CommonReklamSonuc), istenen);
+        Assert.Contains(nameof(global::Mizrak.Game.Shop.Market.CommonReklamSonuc), istenen);
         Assert.Contains(nameof(Urun.ReklamIzlendi), istenen);
         Assert.True(ucretsiz >= 1, "no common ad gave its product");
         Assert.True(epikReklam >= 1, "no epic product counted a watched ad");

@@ -1,3 +1,5 @@
+using Mizrak.Game.Game;
+using Mizrak.Game.Tools;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Oyun;

@@ -1,9 +1,13 @@
 using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Storage;
+using Mizrak.Game.Camerawork;
+using Mizrak.Game.Game;
+using Mizrak.Game.Platform;
 using Mizrak.Game.Tests.Servisler;
+using Mizrak.Game.Tools;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Oyun;

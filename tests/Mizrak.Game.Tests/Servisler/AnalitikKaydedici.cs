@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
+using Mizrak.Game.Platform;
 
 namespace Mizrak.Game.Tests.Servisler;
 

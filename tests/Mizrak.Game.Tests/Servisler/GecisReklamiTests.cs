@@ -1,4 +1,6 @@
 using Mizrak.Engine.Rendering;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Services;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Servisler;

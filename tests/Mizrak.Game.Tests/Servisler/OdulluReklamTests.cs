@@ -1,3 +1,4 @@
+using Mizrak.Game.Services;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Servisler;

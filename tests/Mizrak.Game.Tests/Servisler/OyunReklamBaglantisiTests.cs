@@ -1,3 +1,4 @@
+using Mizrak.Game.Platform;
 using Mizrak.Game.Tests.Oyun;
 using Xunit;
 

@@ -1,6 +1,7 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Loop;
 using Mizrak.Game.Content;
+using Mizrak.Game.Services;
 
 namespace Mizrak.Game.Tests.Servisler;
 

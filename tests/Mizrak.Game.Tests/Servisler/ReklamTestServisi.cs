@@ -1,5 +1,6 @@
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
+using Mizrak.Game.Platform;
 
 namespace Mizrak.Game.Tests.Servisler;
 

@@ -1,5 +1,6 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Services;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Servisler;

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Game.Content.Arena;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Spear;
 using Mizrak.Game.Tests.Ekranlar;
 using Mizrak.Game.Tests.Karakter;
 using Mizrak.Game.Tests.Mizraklar;

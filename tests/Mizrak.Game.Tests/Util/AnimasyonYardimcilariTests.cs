@@ -1,6 +1,7 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Util;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Util;

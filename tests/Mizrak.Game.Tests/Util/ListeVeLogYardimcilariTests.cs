@@ -1,5 +1,6 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Input;
+using Mizrak.Engine.Loop;
+using Mizrak.Game.Util;
 using Xunit;
 
 namespace Mizrak.Game.Tests.Util;

@@ -1,5 +1,6 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
 
 namespace Mizrak.Game.Tests.Util;
 
