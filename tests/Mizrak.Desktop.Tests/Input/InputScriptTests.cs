@@ -4,6 +4,7 @@ using Mizrak.Desktop.Tests.Support;
 using Mizrak.Engine.Hosting;
 using Mizrak.Engine.Input;
 using Mizrak.Engine.Loop;
+using Mizrak.Tests.Shared;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Input;

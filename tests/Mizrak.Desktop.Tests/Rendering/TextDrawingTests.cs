@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text;
 using Mizrak.Desktop.Tests.Support;
 using Mizrak.Engine.Rendering;

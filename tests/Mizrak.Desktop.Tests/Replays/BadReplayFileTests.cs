@@ -2,6 +2,7 @@ using Mizrak.Desktop.Replays;
 using Mizrak.Desktop.Startup;
 using Mizrak.Desktop.Tests.Support;
 using Mizrak.Engine.Loop;
+using Mizrak.Tests.Shared;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Replays;

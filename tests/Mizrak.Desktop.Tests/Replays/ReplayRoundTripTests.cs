@@ -1,6 +1,5 @@
 using Mizrak.Desktop.Replays;
 using Mizrak.Desktop.Startup;
-using Mizrak.Desktop.Tests.Services;
 using Mizrak.Desktop.Tests.Support;
 using Mizrak.Engine.Storage;
 using Xunit;

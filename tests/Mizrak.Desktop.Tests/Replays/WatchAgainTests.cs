@@ -1,7 +1,6 @@
 using System.Numerics;
 using Mizrak.Desktop.Replays;
 using Mizrak.Desktop.Startup;
-using Mizrak.Desktop.Tests.Services;
 using Mizrak.Desktop.Tests.Support;
 using Mizrak.Engine.Input;
 using Mizrak.Engine.Loop;

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Mizrak.Desktop.Services.Ads;
 using Mizrak.Desktop.Services.Analytics;
 using Mizrak.Desktop.Tests.Support;
+using Mizrak.Tests.Shared;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Startup;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Mizrak.Desktop.Tests.Services;
 using Mizrak.Desktop.Tests.Support;
 using Mizrak.Engine.Hosting;
 using Mizrak.Engine.Loop;

@@ -1,6 +1,6 @@
 using Mizrak.Desktop.Services.Ads;
 using Mizrak.Desktop.Tests.Rendering;
-using Mizrak.Desktop.Tests.Services;
+using Mizrak.Desktop.Tests.Services.Ads;
 using Mizrak.Engine.Hosting;
 using Mizrak.Engine.Input;
 using Mizrak.Engine.Loop;

@@ -1,13 +1,10 @@
-using System.Numerics;
 using Mizrak.Desktop.Tests.Support;
 using Mizrak.Engine.Hosting;
 using Mizrak.Engine.Loop;
-using Mizrak.Engine.Rendering;
 using Mizrak.Engine.Storage;
 using Mizrak.Engine.UI;
 using Mizrak.Game;
 using Mizrak.Game.Characters;
-using Mizrak.Game.Content;
 using Mizrak.Game.Game;
 using Xunit;
 

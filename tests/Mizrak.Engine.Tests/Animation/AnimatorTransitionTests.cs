@@ -76,7 +76,7 @@ public sealed class AnimatorTransitionTests
         var clip = AnimatorFixture.Pose("broken",
             ("Hips/Tail", AnimatedProperty.LocalPositionX, 1f),
             ("Hips", AnimatedProperty.LocalPositionY, 2f));
-        clip.SetCurve("", typeof(Rendering.MeshRenderer), AnimatedProperty.ColorA, AnimationCurve.Linear(0f, 1f, 1f, 0f));
+        clip.SetCurve("", typeof(Engine.Rendering.MeshRenderer), AnimatedProperty.ColorA, AnimationCurve.Linear(0f, 1f, 1f, 0f));
         var controller = new AnimatorControllerBuilder("broken").State("Only", clip).Build();
 
         var f = new AnimatorFixture(controller);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mizrak.Engine.Loop;
-using Mizrak.Engine.Physics;
 using Mizrak.Engine.SceneGraph;
 using Mizrak.Tests.Shared;
 using Xunit;

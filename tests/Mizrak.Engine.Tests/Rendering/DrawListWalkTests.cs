@@ -4,7 +4,7 @@ using Mizrak.Engine.Rendering;
 using Mizrak.Engine.SceneGraph;
 using Xunit;
 
-namespace Mizrak.Engine.Tests.Drawing;
+namespace Mizrak.Engine.Tests.Rendering;
 
 /// <summary>
 /// The frame's mesh list is what a plain walk of the scene gives: every enabled renderer on an active object, in

@@ -4,7 +4,7 @@ using System.Text;
 using Mizrak.Engine.Rendering;
 using Xunit;
 
-namespace Mizrak.Engine.Tests.Drawing; // not ".Rendering": other tests name the runtime's types as Rendering.X
+namespace Mizrak.Engine.Tests.Rendering; // not ".Rendering": other tests name the runtime's types as Engine.Rendering.X
 
 /// <summary>The file's structure and checksums; the desktop tests decode the pictures with a separate reader and
 /// with ImageMagick.</summary>

@@ -5,7 +5,7 @@ using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
 using Xunit;
 
-namespace Mizrak.Engine.Tests.Drawing; // not ".Rendering": other tests name the runtime's types as Rendering.X
+namespace Mizrak.Engine.Tests.Rendering; // not ".Rendering": other tests name the runtime's types as Engine.Rendering.X
 
 public sealed class RenderToTextureTests
 {
