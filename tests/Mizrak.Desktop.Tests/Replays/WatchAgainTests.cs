@@ -33,7 +33,7 @@ public sealed class WatchAgainTests
     }
 
     [Fact]
-    public void R_on_the_win_screen_shows_the_kept_attempt_once_and_the_game_goes_on_exactly_as_without_it()
+    public void TheROnTheWinScreenShowsTheKeptAttemptOnceAndTheGameGoesOnExactlyAsWithoutIt()
     {
         using var temp = new TempFolder();
         var without = Play(temp.File("without"), watch: false);
@@ -52,7 +52,7 @@ public sealed class WatchAgainTests
     }
 
     [Fact]
-    public void The_icon_on_the_win_and_lose_screens_is_clear_of_their_buttons_and_a_press_on_it_asks_to_watch()
+    public void TheIconOnTheWinAndLoseScreensIsClearOfTheirButtonsAndAPressOnItAsksToWatch()
     {
         var runtime = new Runtime(new RuntimeOptions { Seed = 2 });
         GameSetup.Install(runtime);

@@ -8,7 +8,7 @@ namespace Mizrak.Desktop.Tests.Window;
 public sealed class WindowMemoryTests
 {
     [Fact]
-    public void A_saved_window_is_read_back_and_a_first_run_has_none()
+    public void ASavedWindowIsReadBackAndAFirstRunHasNone()
     {
         using var folder = new TempFolder();
         var report = new List<string>();
@@ -34,7 +34,7 @@ public sealed class WindowMemoryTests
     [InlineData("{\"width\": 600, \"height\": 99999, \"fullscreen\": false}", "600x99999 is not a window size")]
     [InlineData("{\"\\uD800\": 1, \"width\": 600, \"height\": 800, \"fullscreen\": false}", "not valid Unicode")]
     [InlineData("{\"width\": 600, \"height\": 800, \"fullscreen\": false, \"w\\uDC00x\": 1}", "not valid Unicode")]
-    public void A_bad_file_is_reported_and_ignored_and_the_next_save_replaces_it(string content, string reason)
+    public void ABadFileIsReportedAndIgnoredAndTheNextSaveReplacesIt(string content, string reason)
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File(WindowMemory.FileName), content);
@@ -54,7 +54,7 @@ public sealed class WindowMemoryTests
     [InlineData("named pipe")]
     [InlineData("link to /dev/zero")]
     [InlineData("folder")]
-    public void A_path_that_is_not_a_regular_file_is_reported_once_without_hanging_and_left_as_it_is(string what)
+    public void APathThatIsNotARegularFileIsReportedOnceWithoutHangingAndLeftAsItIs(string what)
     {
         using var folder = new TempFolder();
         SpecialFiles.Make(what, folder.File(WindowMemory.FileName));
@@ -69,7 +69,7 @@ public sealed class WindowMemoryTests
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_written_is_reported_and_leaves_no_temporary_file()
+    public void AFolderThatCannotBeWrittenIsReportedAndLeavesNoTemporaryFile()
     {
         using var folder = new TempFolder();
         Directory.CreateDirectory(folder.File(WindowMemory.FileName)); // a folder where the file would go

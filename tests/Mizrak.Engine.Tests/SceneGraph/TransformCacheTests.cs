@@ -15,7 +15,7 @@ public sealed class TransformCacheTests
     [InlineData(Change.GrandparentTurns)]
     [InlineData(Change.Reparented)]
     [InlineData(Change.OwnTurn)]
-    public void WorldPose_ReadBeforeAndAfterAChange_IsTheChainsPose(Change change)
+    public void WorldPoseReadBeforeAndAfterAChangeIsTheChainsPose(Change change)
     {
         var top = new GameObject("Top").Transform;
         var parent = new GameObject("Parent", top).Transform;

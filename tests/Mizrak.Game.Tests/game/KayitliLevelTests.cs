@@ -13,7 +13,7 @@ public sealed class KayitliLevelTests
     [InlineData("null")]
     [InlineData("-5")]
     [InlineData("0")]
-    public void ASavedLevelTheGameCannotPlayPlaysLevelOneIsReportedAndKeptAsItWas_AndAWinMovesOnToTwo(string json)
+    public void ASavedLevelTheGameCannotPlayPlaysLevelOneIsReportedAndKeptAsItWasAndAWinMovesOnToTwo(string json)
     {
         var klasor = Directory.CreateTempSubdirectory("mizrak-level-");
         try

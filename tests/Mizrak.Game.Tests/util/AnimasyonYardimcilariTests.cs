@@ -17,7 +17,7 @@ public sealed class AnimasyonYardimcilariTests
     });
 
     [Fact]
-    public void DegiskenHacimAnimasyon_EasesEveryAxisAndKeepsTheClipsSettings()
+    public void DegiskenHacimAnimasyonEasesEveryAxisAndKeepsTheClipsSettings()
     {
         var sahne = KlipliSahne("Buyu", new Vector3(1f), WrapMode.ClampForever);
         var anim = sahne.Oynatici;
@@ -38,7 +38,7 @@ public sealed class AnimasyonYardimcilariTests
     }
 
     [Fact]
-    public void DegiskenKonumAnimasyon_MovesFromStartToTarget()
+    public void DegiskenKonumAnimasyonMovesFromStartToTarget()
     {
         var sahne = KlipliSahne("Git", Vector3.One);
 
@@ -53,7 +53,7 @@ public sealed class AnimasyonYardimcilariTests
     }
 
     [Fact]
-    public void BarLoadAnim_GrowsFromTheCurrentScale_AlsoWhenCalledMidway()
+    public void BarLoadAnimGrowsFromTheCurrentScaleAlsoWhenCalledMidway()
     {
         var sahne = KlipliSahne("LevelFill", new Vector3(0.5f, 1f, 1f));
         var anim = sahne.Oynatici;
@@ -83,7 +83,7 @@ public sealed class AnimasyonYardimcilariTests
     [InlineData(0.25f, 0.95f)]
     [InlineData(0.5f, 0.99f)]
     [InlineData(1f, 1f)]
-    public void Yavaslayan_CoversMostOfTheWayAtOnceThenSettles(float zaman, float beklenen)
+    public void YavaslayanCoversMostOfTheWayAtOnceThenSettles(float zaman, float beklenen)
     {
         var sahne = KlipliSahne("Zipla", Vector3.One);
         sahne.Obje.Transform.LocalPosition = new Vector3(4f, 0f, 0f);
@@ -96,7 +96,7 @@ public sealed class AnimasyonYardimcilariTests
     }
 
     [Fact]
-    public void Yavaslayan_EndsExactlyOnTheTarget()
+    public void YavaslayanEndsExactlyOnTheTarget()
     {
         var sahne = KlipliSahne("Zipla", Vector3.One);
 
@@ -107,7 +107,7 @@ public sealed class AnimasyonYardimcilariTests
     }
 
     [Fact]
-    public void MissingClip_IsLoggedAndNothingPlays()
+    public void MissingClipIsLoggedAndNothingPlays()
     {
         var sahne = KlipliSahne("Buyu", Vector3.One);
 
@@ -119,7 +119,7 @@ public sealed class AnimasyonYardimcilariTests
     }
 
     [Fact]
-    public void AnimasyonuKesinBaslat_StopsTheCurrentClipEvenWhenTheNewOneIsMissing()
+    public void AnimasyonuKesinBaslatStopsTheCurrentClipEvenWhenTheNewOneIsMissing()
     {
         var sahne = KlipliSahne("Buyu", Vector3.One);
         sahne.Oynatici.Play("Buyu");
@@ -132,7 +132,7 @@ public sealed class AnimasyonYardimcilariTests
     }
 
     [Fact]
-    public void AnimasyonEkleveBaslat_PlaysTheClipByItsOwnName_OnOnePlayer()
+    public void AnimasyonEkleveBaslatPlaysTheClipByItsOwnNameOnOnePlayer()
     {
         var sahne = new UtilSahnesi();
         var kutu = sahne.Runtime.Scene.CreateObject("kutu");

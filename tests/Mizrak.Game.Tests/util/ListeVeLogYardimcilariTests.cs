@@ -8,7 +8,7 @@ namespace Mizrak.Game.Tests.Util;
 public sealed class ListeVeLogYardimcilariTests
 {
     [Fact]
-    public void RastgeleElemanSecVeSil_RemovesTheFirstEqualElement()
+    public void RastgeleElemanSecVeSilRemovesTheFirstEqualElement()
     {
         int seed = 1;
         while (new GameRandom(seed).Range(0, 3) != 2) seed++;
@@ -23,7 +23,7 @@ public sealed class ListeVeLogYardimcilariTests
     }
 
     [Fact]
-    public void RastgeleElemanSec_ReachesEveryIndex_AndLeavesTheListAlone()
+    public void RastgeleElemanSecReachesEveryIndexAndLeavesTheListAlone()
     {
         var sahne = new UtilSahnesi();
         var liste = new List<string> { "a", "b", "c" };
@@ -39,7 +39,7 @@ public sealed class ListeVeLogYardimcilariTests
     }
 
     [Fact]
-    public void RastgeleSecim_FromAnEmptyList_Throws()
+    public void RastgeleSecimFromAnEmptyListThrows()
     {
         var sahne = new UtilSahnesi();
         Exception? sec = null, sil = null;
@@ -55,7 +55,7 @@ public sealed class ListeVeLogYardimcilariTests
     }
 
     [Fact]
-    public void ListYazdir_LogsOneLineInBraces_NullElementsAsEmptyText()
+    public void ListYazdirLogsOneLineInBracesNullElementsAsEmptyText()
     {
         var sahne = new UtilSahnesi();
 
@@ -71,7 +71,7 @@ public sealed class ListeVeLogYardimcilariTests
     }
 
     [Fact]
-    public void MetotKontrol_CallsOnlyInTheFrameTheKeyWentDown()
+    public void MetotKontrolCallsOnlyInTheFrameTheKeyWentDown()
     {
         var sahne = new UtilSahnesi();
         int cagri = 0;

@@ -8,7 +8,7 @@ namespace Mizrak.Game.Tests.Util;
 public sealed class ObjeYardimcilariTests
 {
     [Fact]
-    public void ObjeUret_PlacesTheCopyInWorldSpaceUnderTheParent_TurnedAboutTheVerticalAxis()
+    public void ObjeUretPlacesTheCopyInWorldSpaceUnderTheParentTurnedAboutTheVerticalAxis()
     {
         var sahne = new UtilSahnesi();
         var ebeveyn = sahne.Runtime.Scene.CreateObject("ebeveyn").Transform;
@@ -24,7 +24,7 @@ public sealed class ObjeYardimcilariTests
     }
 
     [Fact]
-    public void ObjeUret_WithoutParent_UsesTheRunningFrame_AndNeedsOne()
+    public void ObjeUretWithoutParentUsesTheRunningFrameAndNeedsOne()
     {
         var sahne = new UtilSahnesi();
         var sablon = new GameObject("mermi");
@@ -38,7 +38,7 @@ public sealed class ObjeYardimcilariTests
     }
 
     [Fact]
-    public void ObjeDegis_FollowsTheObjectsOwnFlag()
+    public void ObjeDegisFollowsTheObjectsOwnFlag()
     {
         var sahne = new UtilSahnesi();
         var ebeveyn = sahne.Runtime.Scene.CreateObject("ebeveyn");

@@ -36,7 +36,7 @@ public sealed class AdCreativesTests
     }
 
     [Fact]
-    public void Ads_in_a_row_show_different_made_up_advertisers_and_a_seed_repeats_them()
+    public void AdsInARowShowDifferentMadeUpAdvertisersAndASeedRepeatsThem()
     {
         var shown = AdsInARow(seed: 3, count: 8);
 
@@ -54,7 +54,7 @@ public sealed class AdCreativesTests
     }
 
     [Fact]
-    public void The_banner_shows_an_advertiser_with_its_picture_and_changes_it_as_it_refreshes()
+    public void TheBannerShowsAnAdvertiserWithItsPictureAndChangesItAsItRefreshes()
     {
         var scene = new AdNetworkScene();
         scene.Network.CreateBanner(Settings.BannerAdUnitId, BannerKonumu.AltOrta);
@@ -78,7 +78,7 @@ public sealed class AdCreativesTests
     }
 
     [Fact]
-    public void Every_advertiser_has_its_own_name_colour_and_a_picture_of_several_colours()
+    public void EveryAdvertiserHasItsOwnNameColourAndAPictureOfSeveralColours()
     {
         Assert.InRange(AdCreatives.All.Length, 5, 8);
         Assert.Equal(AdCreatives.All.Length, AdCreatives.All.Select(c => c.Name).Distinct().Count());

@@ -11,7 +11,7 @@ public sealed class AdNetworkSettingsTests
     [InlineData("delay=0.25", 0.9, 0.05, 0.0, 5f, 0.25f)]
     [InlineData(" showfail = 0.5 , fill=0", 0.0, 0.05, 0.5, 5f, 1f)]
     [InlineData("length=0,delay=600", 0.9, 0.05, 0.0, 0f, 600f)]
-    public void Given_settings_replace_their_defaults(string text, double fill, double fail, double showFail, float length, float delay)
+    public void GivenSettingsReplaceTheirDefaults(string text, double fill, double fail, double showFail, float length, float delay)
     {
         var parsed = CommandLineParser.Parse(["--ads", text]);
 
@@ -31,7 +31,7 @@ public sealed class AdNetworkSettingsTests
     [InlineData("fill=1,,fail=0", "--ads: '' is not of the form key=value")]
     [InlineData("rate=1", "--ads: unknown setting 'rate' (the settings are fill, fail, showfail, length and delay)")]
     [InlineData("fill=1,fill=0", "--ads: fill is given more than once")]
-    public void Bad_settings_are_refused_with_the_reason(string text, string reason)
+    public void BadSettingsAreRefusedWithTheReason(string text, string reason)
     {
         var parsed = CommandLineParser.Parse(["--ads", text]);
 
@@ -40,6 +40,6 @@ public sealed class AdNetworkSettingsTests
     }
 
     [Fact]
-    public void The_defaults_written_out_read_back_as_the_defaults() =>
+    public void TheDefaultsWrittenOutReadBackAsTheDefaults() =>
         Assert.Equal(AdNetworkSettings.Default, AdNetworkSettings.Parse(AdNetworkSettings.Default.ToString()));
 }

@@ -17,7 +17,7 @@ public sealed class AdSettingsFileTests
         AdSettingsFile.Load(folder.Path, name => environment != null && environment.TryGetValue(name, out var v) ? v : null, line => report?.Add(line));
 
     [Fact]
-    public void A_first_run_makes_local_values_keeps_them_private_and_reads_the_same_ones_later()
+    public void AFirstRunMakesLocalValuesKeepsThemPrivateAndReadsTheSameOnesLater()
     {
         using var folder = new TempFolder();
         var report = new List<string>();
@@ -40,7 +40,7 @@ public sealed class AdSettingsFileTests
     }
 
     [Fact]
-    public void An_environment_variable_wins_over_the_file()
+    public void AnEnvironmentVariableWinsOverTheFile()
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File(AdSettingsFile.FileName), Json());
@@ -51,7 +51,7 @@ public sealed class AdSettingsFileTests
     }
 
     [Fact]
-    public void Settings_from_the_environment_alone_are_used_and_no_file_is_made()
+    public void SettingsFromTheEnvironmentAloneAreUsedAndNoFileIsMade()
     {
         using var folder = new TempFolder();
         var environment = new Dictionary<string, string>
@@ -89,7 +89,7 @@ public sealed class AdSettingsFileTests
 
     [Theory]
     [MemberData(nameof(BadSettings))]
-    public void Bad_settings_are_reported_naming_the_setting_where_it_came_from_and_its_form_and_local_values_are_used(string? file, string environment, string reason, string secret)
+    public void BadSettingsAreReportedNamingTheSettingWhereItCameFromAndItsFormAndLocalValuesAreUsed(string? file, string environment, string reason, string secret)
     {
         using var folder = new TempFolder();
         string path = folder.File(AdSettingsFile.FileName);
@@ -110,7 +110,7 @@ public sealed class AdSettingsFileTests
     [InlineData("link to /dev/zero", "it is a character device, not a regular file")]
     [InlineData("folder", "it is a folder, not a regular file")]
     [InlineData("too large", "it is larger than 1048576 bytes")]
-    public async Task A_settings_path_that_is_not_a_small_regular_file_is_reported_and_left_as_it_is(string what, string problem)
+    public async Task ASettingsPathThatIsNotASmallRegularFileIsReportedAndLeftAsItIs(string what, string problem)
     {
         using var folder = new TempFolder();
         string path = folder.File(AdSettingsFile.FileName);
@@ -127,7 +127,7 @@ public sealed class AdSettingsFileTests
     }
 
     [Fact]
-    public void A_settings_file_saved_with_a_byte_order_mark_is_read()
+    public void ASettingsFileSavedWithAByteOrderMarkIsRead()
     {
         using var folder = new TempFolder();
         File.WriteAllBytes(folder.File(AdSettingsFile.FileName), [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(Json())]);
@@ -139,7 +139,7 @@ public sealed class AdSettingsFileTests
     }
 
     [Fact]
-    public void Neither_a_stray_temporary_file_nor_a_folder_under_the_old_temporary_name_stops_a_first_run_saving()
+    public void NeitherAStrayTemporaryFileNorAFolderUnderTheOldTemporaryNameStopsAFirstRunSaving()
     {
         using var folder = new TempFolder();
         string path = folder.File(AdSettingsFile.FileName);
@@ -153,7 +153,7 @@ public sealed class AdSettingsFileTests
     }
 
     [Fact]
-    public void Every_problem_is_listed_at_once()
+    public void EveryProblemIsListedAtOnce()
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File(AdSettingsFile.FileName), Json(key: "k", banner: "B"));
@@ -165,7 +165,7 @@ public sealed class AdSettingsFileTests
     }
 
     [Fact]
-    public void A_settings_file_others_can_read_is_used_with_a_warning()
+    public void ASettingsFileOthersCanReadIsUsedWithAWarning()
     {
         if (OperatingSystem.IsWindows()) return;
         using var folder = new TempFolder();

@@ -42,7 +42,7 @@ public sealed class AdsInTheGameTests
     }
 
     [Fact]
-    public void Giving_up_a_level_plays_an_interstitial_that_a_pilot_closes_and_then_the_level_starts_again()
+    public void GivingUpALevelPlaysAnInterstitialThatAPilotClosesAndThenTheLevelStartsAgain()
     {
         var (host, screen) = Game(level: 3);
         OyunKontrol.ok.BolumLose();
@@ -62,7 +62,7 @@ public sealed class AdsInTheGameTests
     }
 
     [Fact]
-    public void A_rewarded_offer_is_granted_once_when_watched_and_not_when_closed_early()
+    public void ARewardedOfferIsGrantedOnceWhenWatchedAndNotWhenClosedEarly()
     {
         var (host, screen) = Game(level: 2);
         int granted = 0;

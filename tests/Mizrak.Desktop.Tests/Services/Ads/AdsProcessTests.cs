@@ -8,7 +8,7 @@ namespace Mizrak.Desktop.Tests.Services.Ads;
 public sealed class AdsProcessTests
 {
     [Fact]
-    public void A_headless_run_makes_private_ad_settings_once_never_prints_the_key_and_writes_its_analytics()
+    public void AHeadlessRunMakesPrivateAdSettingsOnceNeverPrintsTheKeyAndWritesItsAnalytics()
     {
         using var temp = new TempFolder();
         string data = temp.File("data");
@@ -29,7 +29,7 @@ public sealed class AdsProcessTests
     [Theory]
     [InlineData("""{ "sdkKey": "not-a-key" }""", "sdkKey from {file} must be 86 characters", "interstitialAdUnitId is not set")]
     [InlineData("""{ "sdkKey": "not-a-key", """, "{file} is not valid JSON", "")]
-    public void Bad_ad_settings_are_reported_naming_the_setting_and_the_game_plays_on(string file, string reason, string more)
+    public void BadAdSettingsAreReportedNamingTheSettingAndTheGamePlaysOn(string file, string reason, string more)
     {
         using var temp = new TempFolder();
         string path = temp.File(AdSettingsFile.FileName);

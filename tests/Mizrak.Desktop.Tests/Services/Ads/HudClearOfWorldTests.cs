@@ -31,7 +31,7 @@ public sealed class HudClearOfWorldTests
     [InlineData(720, 1280)]
     [InlineData(1280, 720)]
     [InlineData(1280, 1024)]
-    public void In_play_no_arrow_or_label_is_drawn_over_the_hud_or_the_banner_and_labels_stay_whole_and_apart(int width, int height)
+    public void InPlayNoArrowOrLabelIsDrawnOverTheHudOrTheBannerAndLabelsStayWholeAndApart(int width, int height)
     {
         var tally = Play(width, height, seed: 7, level: 3, frames: 600);
         Assert.True(tally.Frames >= 600 && tally.ArrowFrames > 100, $"too little play to look at: {tally}");

@@ -11,7 +11,7 @@ namespace Mizrak.Desktop.Tests.Services.Ads;
 public sealed class LocalAdNetworkTests
 {
     [Fact]
-    public void A_load_answers_after_its_delay_of_game_time_and_never_inside_the_call()
+    public void ALoadAnswersAfterItsDelayOfGameTimeAndNeverInsideTheCall()
     {
         var scene = new AdNetworkScene();
         scene.Network.LoadInterstitial(Interstitial);
@@ -31,7 +31,7 @@ public sealed class LocalAdNetworkTests
     [InlineData("fill=0,fail=0", "RewardedAdLoadFailed {0} 204")]
     [InlineData("fill=1,fail=1", "RewardedAdLoadFailed {0} -1000")]
     [InlineData("fill=1,fail=0", "RewardedAdLoaded {0}")]
-    public void Loads_find_an_ad_or_fail_by_the_fill_and_failure_rates(string settings, string answer)
+    public void LoadsFindAnAdOrFailByTheFillAndFailureRates(string settings, string answer)
     {
         var scene = new AdNetworkScene(settings + ",delay=0");
         scene.Network.LoadRewardedAd(Rewarded);
@@ -40,7 +40,7 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
-    public void The_same_seed_gives_the_same_run_of_filled_and_empty_loads()
+    public void TheSameSeedGivesTheSameRunOfFilledAndEmptyLoads()
     {
         static string Run(int seed)
         {
@@ -64,7 +64,7 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
-    public void An_interstitial_covers_the_screen_and_can_be_closed_only_once_its_countdown_has_ended()
+    public void AnInterstitialCoversTheScreenAndCanBeClosedOnlyOnceItsCountdownHasEnded()
     {
         var scene = new AdNetworkScene().LoadBoth();
         var screen = scene.Runtime.Screen;
@@ -95,7 +95,7 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
-    public void A_paused_game_holds_the_countdown_of_an_ad_on_screen()
+    public void APausedGameHoldsTheCountdownOfAnAdOnScreen()
     {
         var scene = new AdNetworkScene().LoadBoth();
         scene.Network.ShowInterstitial(Interstitial);
@@ -116,7 +116,7 @@ public sealed class LocalAdNetworkTests
     [InlineData(1f, false)]
     [InlineData(2.8f, false)]
     [InlineData(3.1f, true)]
-    public void A_rewarded_ad_grants_its_reward_only_when_watched_to_the_end(float watched, bool rewarded)
+    public void ARewardedAdGrantsItsRewardOnlyWhenWatchedToTheEnd(float watched, bool rewarded)
     {
         var scene = new AdNetworkScene().LoadBoth();
         scene.Network.ShowRewardedAd(Rewarded);
@@ -135,7 +135,7 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
-    public void A_show_without_an_ad_ready_or_while_another_is_on_screen_fails_to_display()
+    public void AShowWithoutAnAdReadyOrWhileAnotherIsOnScreenFailsToDisplay()
     {
         var scene = new AdNetworkScene();
         scene.Network.ShowInterstitial(Interstitial);
@@ -151,7 +151,7 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
-    public void A_failed_show_uses_up_the_ad()
+    public void AFailedShowUsesUpTheAd()
     {
         var scene = new AdNetworkScene("fill=1,fail=0,showfail=1").LoadBoth();
         scene.Network.ShowInterstitial(Interstitial);
@@ -162,7 +162,7 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
-    public void The_banner_and_an_open_ad_are_drawn_again_in_the_scene_of_a_reload()
+    public void TheBannerAndAnOpenAdAreDrawnAgainInTheSceneOfAReload()
     {
         var scene = new AdNetworkScene().LoadBoth();
         var screen = scene.Runtime.Screen;
@@ -189,7 +189,7 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
-    public void Calls_out_of_order_or_with_malformed_values_are_refused_naming_the_fix()
+    public void CallsOutOfOrderOrWithMalformedValuesAreRefusedNamingTheFix()
     {
         var runtime = new Mizrak.Engine.Loop.Runtime();
         var network = LocalAdNetwork.Install(runtime, AdNetworkSettings.Default, Settings, 1);

@@ -31,7 +31,7 @@ public sealed class JsonLinesAnalyticsTests
     }
 
     [Fact]
-    public void An_event_is_one_json_line_with_the_local_time_its_name_and_its_parameters_in_order_and_type()
+    public void AnEventIsOneJsonLineWithTheLocalTimeItsNameAndItsParametersInOrderAndType()
     {
         using var folder = new TempFolder();
         string path = folder.File(JsonLinesAnalytics.FileName);
@@ -55,7 +55,7 @@ public sealed class JsonLinesAnalyticsTests
     }
 
     [Fact]
-    public void Events_reach_the_file_when_sent_and_every_send_flushes_them()
+    public void EventsReachTheFileWhenSentAndEverySendFlushesThem()
     {
         using var folder = new TempFolder();
         string path = folder.File(JsonLinesAnalytics.FileName);
@@ -92,7 +92,7 @@ public sealed class JsonLinesAnalyticsTests
     }
 
     [Fact]
-    public void An_event_sent_during_a_frame_reaches_the_file_only_after_that_frames_progress_is_saved()
+    public void AnEventSentDuringAFrameReachesTheFileOnlyAfterThatFramesProgressIsSaved()
     {
         using var folder = new TempFolder();
         string path = folder.File(JsonLinesAnalytics.FileName), prefs = folder.File("prefs.json");
@@ -121,7 +121,7 @@ public sealed class JsonLinesAnalyticsTests
     }
 
     [Fact]
-    public void A_line_left_unfinished_by_a_crash_is_ended_before_the_next_event()
+    public void ALineLeftUnfinishedByACrashIsEndedBeforeTheNextEvent()
     {
         using var folder = new TempFolder();
         string path = folder.File(JsonLinesAnalytics.FileName);
@@ -140,7 +140,7 @@ public sealed class JsonLinesAnalyticsTests
     }
 
     [Fact]
-    public void Events_wait_in_memory_while_the_file_cannot_be_written_and_are_written_once_it_can()
+    public void EventsWaitInMemoryWhileTheFileCannotBeWrittenAndAreWrittenOnceItCan()
     {
         using var folder = new TempFolder();
         string missing = folder.File("not-yet");
@@ -167,7 +167,7 @@ public sealed class JsonLinesAnalyticsTests
     [InlineData("named pipe", "it is a named pipe, not a regular file")]
     [InlineData("link to /dev/full", "it is a character device, not a regular file")]
     [InlineData("folder", "it is a folder, not a regular file")]
-    public void A_path_that_is_not_a_regular_file_is_left_alone_and_the_events_wait_until_it_is_one(string what, string problem)
+    public void APathThatIsNotARegularFileIsLeftAloneAndTheEventsWaitUntilItIsOne(string what, string problem)
     {
         using var folder = new TempFolder();
         string path = folder.File(JsonLinesAnalytics.FileName);
@@ -191,7 +191,7 @@ public sealed class JsonLinesAnalyticsTests
     }
 
     [Fact]
-    public void A_full_disk_keeps_the_events_in_memory_without_leaving_part_of_them_and_they_are_written_once_there_is_room()
+    public void AFullDiskKeepsTheEventsInMemoryWithoutLeavingPartOfThemAndTheyAreWrittenOnceThereIsRoom()
     {
         // Room for the first event and part of the second.
         using var disk = new FullDisk(pagesLeft: 1);
@@ -217,7 +217,7 @@ public sealed class JsonLinesAnalyticsTests
     }
 
     [Fact]
-    public void Events_still_waiting_when_the_game_ends_are_counted_in_a_last_message()
+    public void EventsStillWaitingWhenTheGameEndsAreCountedInALastMessage()
     {
         using var folder = new TempFolder();
         string path = Path.Combine(folder.File("missing"), JsonLinesAnalytics.FileName);
