@@ -3,6 +3,7 @@ using Mizrak.Desktop.CommandLine;
 using Mizrak.Desktop.Startup;
 using Mizrak.Desktop.Tests.Support;
 using Mizrak.Engine.Loop;
+using Mizrak.Tests.Shared;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Startup;
@@ -11,23 +12,13 @@ public sealed class GameLogTests
 {
     static readonly DateTimeOffset Moment = new(2026, 1, 31, 18, 4, 5, 123, TimeSpan.FromHours(1));
 
-    /// <summary>A clock at a moment the test sets, in that moment's time zone.</summary>
-    sealed class SetTime(DateTimeOffset now) : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = now;
-
-        public override DateTimeOffset GetUtcNow() => Now.ToUniversalTime();
-
-        public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("test", now.Offset, "test", "test");
-    }
-
     static string[] Lines(string path) => File.Exists(path) ? File.ReadAllText(path).Split('\n', StringSplitOptions.RemoveEmptyEntries) : [];
 
     [Fact]
     public void ConsoleMessagesReachStderrAndTheFileDebugLinesOnlyTheFileEachLineStampedAndAppendedAcrossRuns()
     {
         using var folder = new TempFolder();
-        var time = new SetTime(Moment);
+        var time = new SettableTime(Moment);
         var console = new StringWriter();
         using (var log = new GameLog(console, folder.Path, time))
         {
