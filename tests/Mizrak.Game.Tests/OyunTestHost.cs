@@ -31,6 +31,12 @@ internal sealed class OyunTestHost
         return this;
     }
 
+    /// <summary>Runs frames of exactly one physics step each.</summary>
+    public void Adim(int adet = 1)
+    {
+        for (int i = 0; i < adet; i++) Runtime.Frame(GameTime.FixedStep);
+    }
+
     /// <summary>Takes the generated bots out of the level, for tests that drive the bot counter by hand.</summary>
     public void BotlariKaldir()
     {

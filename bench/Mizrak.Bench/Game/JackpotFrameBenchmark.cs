@@ -1,5 +1,3 @@
-using Mizrak.Engine.Hosting;
-using Mizrak.Engine.UI;
 using Mizrak.Game.Game;
 
 namespace Mizrak.Bench.Game;

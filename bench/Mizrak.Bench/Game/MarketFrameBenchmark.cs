@@ -1,7 +1,6 @@
 using Mizrak.Engine.Hosting;
 using Mizrak.Engine.Loop;
 using Mizrak.Engine.SceneGraph;
-using Mizrak.Engine.UI;
 using Mizrak.Game.Game;
 using Mizrak.Game.Shop;
 

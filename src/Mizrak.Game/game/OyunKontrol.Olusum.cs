@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Mizrak.Engine.UI;
 using Mizrak.Game.Spear;
 

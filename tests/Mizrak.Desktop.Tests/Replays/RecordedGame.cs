@@ -2,7 +2,7 @@ using Mizrak.Desktop.Replays;
 using Mizrak.Desktop.Services;
 using Mizrak.Desktop.Services.Ads;
 using Mizrak.Desktop.Startup;
-using Mizrak.Desktop.Tests.Services;
+using Mizrak.Desktop.Tests.Services.Ads;
 using Mizrak.Engine.Hosting;
 using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;

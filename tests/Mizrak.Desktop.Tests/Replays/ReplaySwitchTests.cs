@@ -32,7 +32,7 @@ public sealed class ReplaySwitchTests
     }
 
     [Fact]
-    public void Switched_off_no_attempt_is_kept_and_switched_on_the_next_attempt_is()
+    public void SwitchedOffNoAttemptIsKeptAndSwitchedOnTheNextAttemptIs()
     {
         using var temp = new TempFolder();
         var game = new RecordedGame(temp.Path, seed: 5);

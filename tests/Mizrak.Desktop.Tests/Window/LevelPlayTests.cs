@@ -9,7 +9,7 @@ public sealed class LevelPlayTests
     const int Width = 540, Height = 960;
 
     [Fact]
-    public void A_level_started_and_steered_with_the_joystick_on_seed_19_is_lost_at_22_percent_and_ends_on_the_respawn_screen()
+    public void ALevelStartedAndSteeredWithTheJoystickOnSeed19IsLostAt22PercentAndEndsOnTheRespawnScreen()
     {
         using var temp = new TempFolder();
         string data = temp.File("data");

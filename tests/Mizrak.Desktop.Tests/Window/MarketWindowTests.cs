@@ -19,7 +19,7 @@ public sealed class MarketWindowTests
     const int ChestX = 270, ChestY = 470, ChestHalf = 8;
 
     [Fact]
-    public void A_random_common_skin_bought_in_the_market_on_seed_4_is_the_thief_and_the_player_wears_it_once_the_market_is_closed()
+    public void ARandomCommonSkinBoughtInTheMarketOnSeed4IsTheThiefAndThePlayerWearsItOnceTheMarketIsClosed()
     {
         using var temp = new TempFolder();
         string data = temp.File("data");

@@ -9,7 +9,7 @@ public sealed class WatchAgainWindowTests
     const int Width = 540, Height = 960;
 
     [Fact]
-    public void R_on_the_lose_screen_plays_the_attempt_in_its_own_window_and_the_game_goes_on_as_without_it()
+    public void TheROnTheLoseScreenPlaysTheAttemptInItsOwnWindowAndTheGameGoesOnAsWithoutIt()
     {
         using var temp = new TempFolder();
         string data = temp.File("data"), headless = temp.File("headless");

@@ -7,7 +7,7 @@ namespace Mizrak.Engine.Tests.Animation;
 public sealed class ClipCopyTests
 {
     [Fact]
-    public void Clone_IsDeep_SoEditingOneClipLeavesTheOtherAlone()
+    public void CloneIsDeepSoEditingOneClipLeavesTheOtherAlone()
     {
         var original = AnimationScene.SlideX("slide", 0f, 1f, 2f, WrapMode.PingPong);
 
@@ -23,7 +23,7 @@ public sealed class ClipCopyTests
     }
 
     [Fact]
-    public void InstantiatedCopies_GetTheirOwnClips_AndStartStopped()
+    public void InstantiatedCopiesGetTheirOwnClipsAndStartStopped()
     {
         var clip = AnimationScene.SlideX("grow", 0f, 1f, 1f, WrapMode.Loop);
         var scene = new AnimationScene((_, p) =>
@@ -51,7 +51,7 @@ public sealed class ClipCopyTests
     }
 
     [Fact]
-    public void CopiesOfATemplate_PlayOnTheirOwnObjects()
+    public void CopiesOfATemplatePlayOnTheirOwnObjects()
     {
         var template = new GameObject("enemy");
         var player = template.AddComponent<ClipPlayer>();

@@ -43,7 +43,7 @@ public sealed class ParticlePlaybackTests
     }
 
     [Fact]
-    public void SameSeed_RepeatsTheEffectExactly_AnotherSeedDoesNot()
+    public void SameSeedRepeatsTheEffectExactlyAnotherSeedDoesNot()
     {
         var first = RunConfetti(7);
         var again = RunConfetti(7);
@@ -57,7 +57,7 @@ public sealed class ParticlePlaybackTests
     }
 
     [Fact]
-    public void SteadyPlay_AllocatesNothingPerFrame()
+    public void SteadyPlayAllocatesNothingPerFrame()
     {
         var f = new ParticleFixture(p =>
         {
@@ -83,7 +83,7 @@ public sealed class ParticlePlaybackTests
     }
 
     [Fact]
-    public void SizeAndAlphaOverLifetime_ShapeTheDrawnParticles()
+    public void SizeAndAlphaOverLifetimeShapeTheDrawnParticles()
     {
         var f = new ParticleFixture(p =>
         {
@@ -107,7 +107,7 @@ public sealed class ParticlePlaybackTests
     }
 
     [Fact]
-    public void PlayStopAndClear_ReachTheChildSystems_UnlessToldNot()
+    public void PlayStopAndClearReachTheChildSystemsUnlessToldNot()
     {
         var children = new List<ParticleSystem>();
         var f = new ParticleFixture(p =>
@@ -140,7 +140,7 @@ public sealed class ParticlePlaybackTests
     }
 
     [Fact]
-    public void InstantiatedCopies_HaveTheirOwnSettingsAndParticles_AndReplayWhenActivatedAgain()
+    public void InstantiatedCopiesHaveTheirOwnSettingsAndParticlesAndReplayWhenActivatedAgain()
     {
         var template = new GameObject("puff");
         var original = template.AddComponent<ParticleSystem>();
@@ -169,7 +169,7 @@ public sealed class ParticlePlaybackTests
     }
 
     [Fact]
-    public void BadSettings_AreRefusedWhereTheyAreSet()
+    public void BadSettingsAreRefusedWhereTheyAreSet()
     {
         var p = new GameObject("effect").AddComponent<ParticleSystem>();
 

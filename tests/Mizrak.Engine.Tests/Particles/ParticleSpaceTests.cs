@@ -10,7 +10,7 @@ public sealed class ParticleSpaceTests
     [Theory]
     [InlineData(SimulationSpace.World, 0f, 0f, 1f)]
     [InlineData(SimulationSpace.Local, 11f, 0f, 0f)]
-    public void MovingTheEmitter_LeavesWorldParticlesBehind_AndCarriesLocalOnes(SimulationSpace space, float x, float y, float z)
+    public void MovingTheEmitterLeavesWorldParticlesBehindAndCarriesLocalOnes(SimulationSpace space, float x, float y, float z)
     {
         var f = new ParticleFixture(p =>
         {
@@ -34,7 +34,7 @@ public sealed class ParticleSpaceTests
     }
 
     [Fact]
-    public void WorldSpace_SpreadsAFramesParticlesAlongTheEmittersPath()
+    public void WorldSpaceSpreadsAFramesParticlesAlongTheEmittersPath()
     {
         var f = new ParticleFixture(p =>
         {
@@ -55,7 +55,7 @@ public sealed class ParticleSpaceTests
     }
 
     [Fact]
-    public void Gravity_PullsParticlesDownInTheWorld_WhicheverWayTheEmitterFaces()
+    public void GravityPullsParticlesDownInTheWorldWhicheverWayTheEmitterFaces()
     {
         var f = new ParticleFixture(p =>
         {
@@ -76,7 +76,7 @@ public sealed class ParticleSpaceTests
     [InlineData(EmitterShape.Sphere)]
     [InlineData(EmitterShape.Cone)]
     [InlineData(EmitterShape.Box)]
-    public void Shapes_StartInsideTheirVolume_AndSetOffTheirWay(EmitterShape shape)
+    public void ShapesStartInsideTheirVolumeAndSetOffTheirWay(EmitterShape shape)
     {
         var f = new ParticleFixture(p =>
         {

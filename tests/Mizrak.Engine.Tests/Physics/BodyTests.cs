@@ -20,7 +20,7 @@ public sealed class BodyTests
     }
 
     [Fact]
-    public void DynamicBody_FallsAndRestsOnTheFloor_WritingItsPoseToTheTransform()
+    public void DynamicBodyFallsAndRestsOnTheFloorWritingItsPoseToTheTransform()
     {
         GameObject box = null!;
         var rt = PhysicsScene.Load(scene =>
@@ -35,7 +35,7 @@ public sealed class BodyTests
     }
 
     [Fact]
-    public void VelocityDrivenCharacter_StopsAgainstAPoleWithoutTipping()
+    public void VelocityDrivenCharacterStopsAgainstAPoleWithoutTipping()
     {
         GameObject character = null!;
         var rt = PhysicsScene.Load(scene =>
@@ -55,7 +55,7 @@ public sealed class BodyTests
     }
 
     [Fact]
-    public void SwitchingBetweenKinematicAndDynamic_KeepsThePose()
+    public void SwitchingBetweenKinematicAndDynamicKeepsThePose()
     {
         GameObject box = null!, carrier = null!, bone = null!;
         var rt = PhysicsScene.Load(scene =>
@@ -91,7 +91,7 @@ public sealed class BodyTests
     }
 
     [Fact]
-    public void Rotations_MeanTheSameForContactsAndTriggersAsForTransforms()
+    public void RotationsMeanTheSameForContactsAndTriggersAsForTransforms()
     {
         GameObject dropped = null!;
         TriggerLog atEnd = null!, atMirror = null!;

@@ -34,7 +34,7 @@ internal static class BusyScene
         protected override void OnTriggerExit(Collider other) => Exits++;
     }
 
-    public static void Build(SceneGraph.Scene scene)
+    public static void Build(Engine.SceneGraph.Scene scene)
     {
         var random = scene.Runtime.Random;
         PhysicsScene.Floor(scene);

@@ -24,7 +24,7 @@ public sealed class FastTriggerTests
     [InlineData(20f, 0.2f)]
     [InlineData(-17f, 0.2f)]
     [InlineData(8f, 0f)]
-    public void LongThinSpinningTrigger_HitsEveryOneUnitTargetItSweepsThrough(float degreesPerStep, float movePerStep)
+    public void LongThinSpinningTriggerHitsEveryOneUnitTargetItSweepsThrough(float degreesPerStep, float movePerStep)
     {
         var targets = new List<TriggerLog>();
         var rt = PhysicsScene.Load(scene =>

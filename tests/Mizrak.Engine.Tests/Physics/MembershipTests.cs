@@ -36,7 +36,7 @@ public sealed class MembershipTests
     }
 
     [Fact]
-    public void BonesThatNothingCanMeet_StayOutOfTheSimulationAndTheTriggerWork()
+    public void BonesThatNothingCanMeetStayOutOfTheSimulationAndTheTriggerWork()
     {
         var rt = Character(out _, out var bones);
         rt.Steps(5);
@@ -48,7 +48,7 @@ public sealed class MembershipTests
     }
 
     [Fact]
-    public void Dying_BonesTurnedDynamicSolidOnAMeetingLayer_JoinTheSimulationAndFall()
+    public void DyingBonesTurnedDynamicSolidOnAMeetingLayerJoinTheSimulationAndFall()
     {
         var rt = Character(out var character, out var bones);
         rt.Steps(5);
@@ -73,7 +73,7 @@ public sealed class MembershipTests
     }
 
     [Fact]
-    public void Templates_StayOutOfTheWorldAndTheirCopiesJoinAndLeaveIt()
+    public void TemplatesStayOutOfTheWorldAndTheirCopiesJoinAndLeaveIt()
     {
         var template = new GameObject("Crate");
         template.AddComponent<Rigidbody>();
@@ -102,7 +102,7 @@ public sealed class MembershipTests
     }
 
     [Fact]
-    public void SceneReload_ClearsTheWorldAndBuildsItAgain()
+    public void SceneReloadClearsTheWorldAndBuildsItAgain()
     {
         var rt = PhysicsScene.Load(scene =>
         {

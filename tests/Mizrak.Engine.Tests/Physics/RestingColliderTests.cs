@@ -16,7 +16,7 @@ public sealed class RestingColliderTests
     [InlineData(Change.HolderGrows)]
     [InlineData(Change.TargetBoxGrows)]
     [InlineData(Change.SensorBoxMoves)]
-    public void ResolvedPairs_FollowAChangeMadeAfterBothCameToRest(Change change)
+    public void ResolvedPairsFollowAChangeMadeAfterBothCameToRest(Change change)
     {
         TriggerLog log = null!;
         GameObject holder = null!;
@@ -47,7 +47,7 @@ public sealed class RestingColliderTests
     }
 
     [Fact]
-    public void StaticFloorMovedThroughItsParent_AfterRest_CarriesTheBoxOnIt()
+    public void StaticFloorMovedThroughItsParentAfterRestCarriesTheBoxOnIt()
     {
         GameObject holder = null!, box = null!;
         var rt = PhysicsScene.Load(scene =>

@@ -1,5 +1,4 @@
 using Mizrak.Engine.Loop;
-using Mizrak.Engine.Rendering;
 using Mizrak.Engine.UI;
 using Mizrak.Game.Platform;
 

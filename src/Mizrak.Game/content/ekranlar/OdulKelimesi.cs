@@ -1,5 +1,4 @@
 using System.Numerics;
-using Mizrak.Engine.Animation;
 using Mizrak.Engine.SceneGraph;
 using Mizrak.Game.Game;
 using static Mizrak.Game.Content.ArayuzKurucu;

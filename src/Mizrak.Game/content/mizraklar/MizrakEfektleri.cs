@@ -2,7 +2,6 @@ using Mizrak.Engine.Animation;
 using Mizrak.Engine.Particles;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.SceneGraph;
-using Mizrak.Game.Content.Karakter;
 
 namespace Mizrak.Game.Content.Mizraklar;
 
