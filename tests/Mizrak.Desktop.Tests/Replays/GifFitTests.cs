@@ -22,7 +22,7 @@ public sealed class GifFitTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_first_way_that_fits_the_budget_is_written(string budget, int chosen, bool over)
+    public void TheFirstWayThatFitsTheBudgetIsWritten(string budget, int chosen, bool over)
     {
         using var temp = new TempFolder();
         long[] alone = [.. GifFit.Rungs.Select((rung, i) => Write(temp.File($"alone{i}.gif"), long.MaxValue, [rung]).Bytes)];

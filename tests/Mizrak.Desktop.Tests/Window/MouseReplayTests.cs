@@ -11,7 +11,7 @@ public sealed class MouseReplayTests
     const int Width = 540, Height = 960;
 
     [Fact]
-    public void Two_attempts_steered_with_the_mouse_in_the_window_play_back_headless_as_they_were_played()
+    public void TwoAttemptsSteeredWithTheMouseInTheWindowPlayBackHeadlessAsTheyWerePlayed()
     {
         using var temp = new TempFolder();
         string data = temp.File("data");
@@ -78,7 +78,7 @@ public sealed class MouseReplayTests
     // The middle of the watch-again icon, which both end screens show in their bottom left corner (a disc of #5A6B85).
     static (int X, int Y) WatchAgainIcon()
     {
-        float scale = Mizrak.Game.OyunKontrol.EkranOraniHesapla(Width, Height);
+        float scale = Mizrak.Game.Game.OyunKontrol.EkranOraniHesapla(Width, Height);
         return ((int)(135 * scale), Height - (int)(375 * scale));
     }
 
