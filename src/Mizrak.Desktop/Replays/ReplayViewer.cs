@@ -8,7 +8,8 @@ namespace Mizrak.Desktop.Replays;
 /// Watch again, for the window: the attempt whose end screen is up is kept in the replay folder and played by this
 /// same program (<c>--replay</c>) in a window of its own. The game waits for it between two of its frames, so
 /// nothing in it runs, is rewarded or is reported while the player watches, and it goes on from the same screen. The
-/// playback runs in a process of its own because the game's class-wide state belongs to the one game in a process.
+/// playback runs in a process of its own, with its own window, GL context and textures: whatever it does or however
+/// it ends (Escape, its close button, a crash), the game's window, drawing state and files are as they were.
 /// </summary>
 internal sealed class ReplayViewer : ITekrarIzleme
 {
