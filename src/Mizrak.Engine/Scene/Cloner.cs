@@ -19,11 +19,18 @@ internal static class Cloner
     public static GameObject CloneTree(GameObject original, Scene scene)
     {
         if (original.IsDestroyed) throw new InvalidOperationException($"'{original.Name}' has been destroyed and cannot be instantiated.");
-        var map = new CloneMap();
-        var copies = new List<Component>(32);
+        // The scene lends its map and list (a copy made while another is being made, from an OnCloned, gets new ones).
+        var map = scene.spareCloneMap ?? new CloneMap();
+        var copies = scene.spareCloneCopies ?? new List<Component>(32);
+        scene.spareCloneMap = null;
+        scene.spareCloneCopies = null;
         var root = CloneObject(original, scene, null, map, copies);
         foreach (var copy in copies) Remap(copy, map);
         foreach (var copy in copies) copy.OnCloned(map);
+        map.Clear();
+        copies.Clear();
+        scene.spareCloneMap = map;
+        scene.spareCloneCopies = copies;
         return root;
     }
 
