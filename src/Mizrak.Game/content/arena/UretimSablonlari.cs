@@ -1,0 +1,31 @@
+using Mizrak.Engine;
+using Mizrak.Game.Content.Karakter;
+
+namespace Mizrak.Game.Content.Arena;
+
+/// <summary>
+/// The templates the level generator copies (a bot, a crate, a coin holder, a spear piece, the obstacles), built on
+/// the run's first load and kept for every later one: templates live outside the scene and copying never changes
+/// them, so each load copied the same trees after building them anew.
+/// </summary>
+public static class UretimSablonlari
+{
+    sealed class Bellek
+    {
+        public GameObject? bot, kasa, paraYuvasi, mizrakParcasi;
+        public List<GameObject>? engeller;
+    }
+
+    static Bellek Kurulan => OyunDurumu.Gecerli.Parca<Bellek>();
+
+    public static GameObject Bot => Kurulan.bot ??= KarakterSablonu.Bot();
+
+    public static GameObject Kasa => Kurulan.kasa ??= KasaSablonu.Kasa();
+
+    public static GameObject ParaYuvasi => Kurulan.paraYuvasi ??= KasaSablonu.ParaYuvasi();
+
+    public static GameObject MizrakParcasi => Kurulan.mizrakParcasi ??= MizrakParcasiSablonu.Kur();
+
+    /// <summary>A fresh list of the kept obstacle templates, two per floor colour.</summary>
+    public static List<GameObject> Engeller => [.. Kurulan.engeller ??= DirekSablonlari.Kur()];
+}
