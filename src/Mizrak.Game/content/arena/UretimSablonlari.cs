@@ -1,10 +1,12 @@
 using Mizrak.Engine;
 using Mizrak.Game.Content.Karakter;
+using Mizrak.Game.Content.SkinSablonlari;
 
 namespace Mizrak.Game.Content.Arena;
 
 /// <summary>
-/// The templates the level generator copies (a bot, a crate, a coin holder, a spear piece, the obstacles), built on
+/// The templates the level generator copies (a bot, a bot without accessories and the accessory of every skin, a
+/// crate, a coin holder, a spear piece, the obstacles), built on
 /// the run's first load and kept for every later one: templates live outside the scene and copying never changes
 /// them, so each load copied the same trees after building them anew.
 /// </summary>
@@ -12,13 +14,19 @@ public static class UretimSablonlari
 {
     sealed class Bellek
     {
-        public GameObject? bot, kasa, paraYuvasi, mizrakParcasi;
+        public GameObject? bot, aksesuarsizBot, kasa, paraYuvasi, mizrakParcasi;
         public List<GameObject>? engeller;
+        public List<GameObject?>? aksesuarlar;
     }
 
     static Bellek Kurulan => OyunDurumu.Gecerli.Parca<Bellek>();
 
     public static GameObject Bot => Kurulan.bot ??= KarakterSablonu.Bot();
+
+    public static GameObject AksesuarsizBot => Kurulan.aksesuarsizBot ??= KarakterSablonu.Bot(aksesuarlarla: false);
+
+    /// <summary>The accessory template of every skin, by its value (null for a skin without one).</summary>
+    public static List<GameObject?> Aksesuarlar => Kurulan.aksesuarlar ??= [.. Enumerable.Range(0, SkinKatalogu.Adet).Select(s => SkinKatalogu.AksesuarSablonu((Skinler)s))];
 
     public static GameObject Kasa => Kurulan.kasa ??= KasaSablonu.Kasa();
 
