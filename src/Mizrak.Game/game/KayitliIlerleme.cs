@@ -1,6 +1,6 @@
 using Mizrak.Engine.Storage;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 /// <summary>
 /// The saved level and the won level that outlives any way the game may stop on the win screen.

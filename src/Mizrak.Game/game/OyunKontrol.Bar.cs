@@ -1,10 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Shop;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The level-end bar: over each pair of levels a product's picture fills, to half after the first level and to full
 // after the second, where the product is offered for one rewarded ad. It sits between the won level and the win screen.

@@ -1,7 +1,7 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Game.Services;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The life of a level: start, and the three ways it ends (won, lost, reloaded).
 public sealed partial class OyunKontrol

@@ -1,9 +1,10 @@
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
 using Mizrak.Game.Content;
 using Mizrak.Game.Content.Ekranlar;
+using Mizrak.Game.Services;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The world progression map: a path through the first levels, set to the saved level before the first frame and
 // opened from the start screen.

@@ -1,8 +1,7 @@
 using System.Globalization;
-using Mizrak.Engine;
 using Mizrak.Engine.UI;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The screens the controller switches between, and the vibration switch.
 public sealed partial class OyunKontrol

@@ -1,9 +1,14 @@
 using System.Collections;
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Rewards;
+using Mizrak.Game.Services;
+using Mizrak.Game.Shop;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The jackpot screen, opened from the start screen: its slot machine may be spun once per cooldown of 5 minutes, a
 // rewarded ad ends the cooldown at once, and a win is claimed from its prize preview. Two routines run here: the

@@ -1,9 +1,13 @@
 using System.Collections;
 using System.Globalization;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Services;
+using Mizrak.Game.Spear;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The win sequence: the player's winning throw, the win screen and its two ways to collect the level's money.
 public sealed partial class OyunKontrol

@@ -1,6 +1,7 @@
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Shop;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The skin market: prepared before the first frame (on a first launch its keys are written and the scene reloads),
 // opened and closed from the start screen.

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Util;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // Money: read, changed and written back at once; the label follows.
 public sealed partial class OyunKontrol

@@ -1,6 +1,7 @@
-using Mizrak.Engine;
+using Mizrak.Game.Services;
+using Mizrak.Game.Spear;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The triple spear offered on the start screen for a rewarded ad.
 public sealed partial class OyunKontrol
