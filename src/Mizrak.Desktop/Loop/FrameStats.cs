@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 
 namespace Mizrak.Desktop.Loop;
 

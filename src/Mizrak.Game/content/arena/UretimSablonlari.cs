@@ -1,6 +1,8 @@
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Game.Content.Karakter;
-using Mizrak.Game.Content.SkinSablonlari;
+using Mizrak.Game.Content.Kostumler;
+using Mizrak.Game.Game;
+using Mizrak.Game.Shop;
 
 namespace Mizrak.Game.Content.Arena;
 

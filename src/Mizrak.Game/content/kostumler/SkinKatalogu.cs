@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Game.Content.Karakter;
 using Mizrak.Game.Shop;
 
