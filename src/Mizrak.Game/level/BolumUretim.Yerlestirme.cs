@@ -45,8 +45,7 @@ public sealed partial class BolumUretim
         for (int i = 1; i <= uretilecekDusmanAdet; i++)
         {
             var (x, z) = izgara.HucreSec(rastgele, dusmanMerkezBoslugu);
-            var sablon = herkesAmongUs ? dusmanPrefab : aksesuarsizDusmanPrefab;
-            var bot = UzantiMetotlar.ObjeUret(sablon, new Vector3(x, kasaY, z), RastgeleDonus(), Transform);
+            var bot = UzantiMetotlar.ObjeUret(dusmanPrefab, new Vector3(x, kasaY, z), RastgeleDonus(), Transform);
             BotuGiydir(bot, i);
             OyunKontrol.ok.dusmanList.Add(bot);
         }

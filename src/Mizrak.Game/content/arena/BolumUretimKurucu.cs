@@ -32,7 +32,6 @@ public static class BolumUretimKurucu
         var obj = sahne.CreateObject("BolumUretim");
         var uretim = obj.AddComponent<BolumUretim>();
         uretim.dusmanPrefab = dusmanSablonu;
-        uretim.aksesuarsizDusmanPrefab = UretimSablonlari.AksesuarsizBot;
         uretim.skinAksesuarPrefabList = UretimSablonlari.Aksesuarlar;
         uretim.paraKutusuPrefab = UretimSablonlari.Kasa;
         uretim.paraParentPrefab = UretimSablonlari.ParaYuvasi;

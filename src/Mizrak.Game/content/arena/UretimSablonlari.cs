@@ -7,8 +7,8 @@ using Mizrak.Game.Shop;
 namespace Mizrak.Game.Content.Arena;
 
 /// <summary>
-/// The templates the level generator copies (a bot, a bot without accessories and the accessory of every skin, a
-/// crate, a coin holder, a spear piece, the obstacles), built on
+/// The templates the level generator copies (a bot without accessories and the accessory of every skin, a crate, a
+/// coin holder, a spear piece, the obstacles), built on
 /// the run's first load and kept for every later one: templates live outside the scene and copying never changes
 /// them, so each load copied the same trees after building them anew.
 /// </summary>
@@ -16,16 +16,15 @@ public static class UretimSablonlari
 {
     sealed class Bellek
     {
-        public GameObject? bot, aksesuarsizBot, kasa, paraYuvasi, mizrakParcasi;
+        public GameObject? bot, kasa, paraYuvasi, mizrakParcasi;
         public List<GameObject>? engeller;
         public List<GameObject?>? aksesuarlar;
     }
 
     static Bellek Kurulan => OyunDurumu.Gecerli.Parca<Bellek>();
 
-    public static GameObject Bot => Kurulan.bot ??= KarakterSablonu.Bot();
-
-    public static GameObject AksesuarsizBot => Kurulan.aksesuarsizBot ??= KarakterSablonu.Bot(aksesuarlarla: false);
+    /// <summary>A bot whose body carries no accessory: each copy is given the one of the skin it wears.</summary>
+    public static GameObject Bot => Kurulan.bot ??= KarakterSablonu.Bot(aksesuarlarla: false);
 
     /// <summary>The accessory template of every skin, by its value (null for a skin without one).</summary>
     public static List<GameObject?> Aksesuarlar => Kurulan.aksesuarlar ??= [.. Enumerable.Range(0, SkinKatalogu.Adet).Select(s => SkinKatalogu.AksesuarSablonu((Skinler)s))];
