@@ -10,7 +10,7 @@ internal static class HeadlessLoop
     /// signal or the game asks to quit; given input (the pilot's or a script's) is the input of every frame.</summary>
     public static int Run(Runtime runtime, int? frames, IGivenInput? given)
     {
-        var stats = new FrameStats();
+        var stats = new FrameStats(runtime);
         using var stop = new StopRequest();
         for (long frame = 0; (frames == null || frame < frames) && !stop.Requested && !runtime.QuitRequested; frame++)
         {

@@ -79,7 +79,7 @@ internal static class WindowLoop
     static int Loop(Runtime runtime, DrawList drawList, DesktopOptions options, FrameRenderer renderer, IGivenInput? given, Func<bool>? finished,
         WindowPlacement placement, Action<string>? startup, FirstFrame? firstFrame)
     {
-        var stats = new FrameStats();
+        var stats = new FrameStats(runtime);
         bool fontsLoading = true;
         using var stop = new StopRequest();
         // With given input, the pointer and keys are the pilot's or the script's: the window's mouse, keyboard and

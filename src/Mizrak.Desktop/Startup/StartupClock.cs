@@ -29,11 +29,14 @@ internal sealed class StartupClock
         debug($"start-up: program entered at {before:0} ms");
     }
 
-    /// <summary>Writes that <paramref name="phase"/> has just ended.</summary>
+    /// <summary>Writes that <paramref name="phase"/> has just ended, with the methods the JIT has compiled so far (on
+    /// every thread) and the time it took: what a start spends compiling rather than doing its work.</summary>
     public void Mark(string phase)
     {
         double now = before + Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        output?.Invoke($"start-up: {phase} at {now:0} ms (+{now - last:0} ms)");
+        long methods = System.Runtime.JitInfo.GetCompiledMethodCount();
+        double compiling = System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds;
+        output?.Invoke($"start-up: {phase} at {now:0} ms (+{now - last:0} ms; {methods} methods compiled so far, in {compiling:0} ms)");
         last = now;
     }
 }

@@ -94,10 +94,7 @@ public sealed class AnimationClip
         for (int i = 0; i < _bindings.Count; i++)
         {
             CurveBinding binding = _bindings[i];
-            var curve = new AnimationCurve();
-            for (int k = 0; k < binding.Curve.Length; k++)
-                curve.AddKey(binding.Curve[k]);
-            copy._bindings.Add(binding with { Curve = curve });
+            copy._bindings.Add(binding with { Curve = new AnimationCurve(binding.Curve) });
         }
 
         return copy;

@@ -22,20 +22,24 @@ namespace Mizrak.Engine.Animation;
 /// </remarks>
 public sealed class AnimationCurve
 {
-    private readonly List<Keyframe> _keys = [];
-    private readonly ReadOnlyCollection<Keyframe> _keysView;
+    private readonly List<Keyframe> _keys;
+    // Made when first asked for: clips copied with their objects copy every curve, and few views are ever read.
+    private ReadOnlyCollection<Keyframe>? _keysView;
 
     /// <summary>Creates a curve from the given keys, in any order (see <see cref="AddKey(Keyframe)"/>).</summary>
     /// <param name="keys">Keys to add.</param>
     public AnimationCurve(params ReadOnlySpan<Keyframe> keys)
     {
-        _keysView = _keys.AsReadOnly();
+        _keys = new List<Keyframe>(keys.Length);
         foreach (Keyframe key in keys)
             AddKey(key);
     }
 
+    /// <summary>A copy of <paramref name="original"/>'s keys, already in order, in a list of exactly their number.</summary>
+    internal AnimationCurve(AnimationCurve original) => _keys = [.. original._keys];
+
     /// <summary>The keys, sorted by time. A live read-only view.</summary>
-    public IReadOnlyList<Keyframe> Keys => _keysView;
+    public IReadOnlyList<Keyframe> Keys => _keysView ??= _keys.AsReadOnly();
 
     /// <summary>Number of keys.</summary>
     public int Length => _keys.Count;

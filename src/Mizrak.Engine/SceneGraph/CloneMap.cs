@@ -7,6 +7,9 @@ public sealed class CloneMap
 
     internal void Add(object original, object copy) => map[original] = copy;
 
+    /// <summary>Forgets every pair and keeps the room, for the scene's next copy.</summary>
+    internal void Clear() => map.Clear();
+
     /// <summary>The copy of <paramref name="original"/> when it lies inside the copied tree, else the original itself.</summary>
     public T Map<T>(T original) where T : class =>
         original != null && map.TryGetValue(original, out var copy) ? (T)copy : original!;

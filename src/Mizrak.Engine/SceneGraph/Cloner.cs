@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Mizrak.Engine.SceneGraph;
@@ -19,11 +20,18 @@ internal static class Cloner
     public static GameObject CloneTree(GameObject original, Scene scene)
     {
         if (original.IsDestroyed) throw new InvalidOperationException($"'{original.Name}' has been destroyed and cannot be instantiated.");
-        var map = new CloneMap();
-        var copies = new List<Component>(32);
+        // The scene lends its map and list (a copy made while another is being made, from an OnCloned, gets new ones).
+        var map = scene.spareCloneMap ?? new CloneMap();
+        var copies = scene.spareCloneCopies ?? new List<Component>(32);
+        scene.spareCloneMap = null;
+        scene.spareCloneCopies = null;
         var root = CloneObject(original, scene, null, map, copies);
         foreach (var copy in copies) Remap(copy, map);
         foreach (var copy in copies) copy.OnCloned(map);
+        map.Clear();
+        copies.Clear();
+        scene.spareCloneMap = map;
+        scene.spareCloneCopies = copies;
         return root;
     }
 
@@ -70,7 +78,6 @@ internal static class Cloner
 
     // A container is an array or a List<T> (see BuildPlan); the dependency keeps the List<T> constructor used here.
     [DynamicDependency("#ctor(System.Int32)", typeof(List<>))]
-    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "The container is a List<T>, whose constructor from a capacity the DynamicDependency keeps.")]
     static object CopyContainer(object container, CloneMap map)
     {
         if (container is Array array)
@@ -80,9 +87,23 @@ internal static class Cloner
             return result;
         }
         var list = (IList)container;
-        var copy = (IList)Activator.CreateInstance(container.GetType(), list.Count)!;
+        var type = container.GetType();
+        if (!listMakers.TryGetValue(type, out var make)) make = listMakers.GetOrAdd(type, ListMaker(type));
+        var copy = make(list.Count);
         foreach (var item in list) copy.Add(MapElement(item, map));
         return copy;
+    }
+
+    // A list's constructor from a capacity, compiled once per list type: Activator.CreateInstance with an argument
+    // looks the constructor up again on every call, and a level load copies thousands of lists.
+    static readonly ConcurrentDictionary<Type, Func<int, IList>> listMakers = new();
+
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The container is a List<T>, whose constructor from a capacity the DynamicDependency on CopyContainer keeps.")]
+    static Func<int, IList> ListMaker(Type listType)
+    {
+        var capacity = Expression.Parameter(typeof(int));
+        var constructor = listType.GetConstructor([typeof(int)])!;
+        return Expression.Lambda<Func<int, IList>>(Expression.Convert(Expression.New(constructor, capacity), typeof(IList)), capacity).Compile();
     }
 
     static object? MapElement(object? item, CloneMap map) => item != null && map.TryMap(item, out var m) ? m : item;

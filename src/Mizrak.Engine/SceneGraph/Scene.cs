@@ -11,6 +11,10 @@ public sealed class Scene
 {
     readonly List<GameObject> roots = new(32);
 
+    // What Instantiate copies with, kept from one copy to the next: a level load makes thousands of objects in copies.
+    internal CloneMap? spareCloneMap;
+    internal List<Component>? spareCloneCopies;
+
     internal Scene(Runtime runtime) => Runtime = runtime;
 
     /// <summary>The runtime this scene belongs to.</summary>

@@ -9,7 +9,8 @@ namespace Mizrak.Engine.SceneGraph;
 /// </summary>
 public sealed class Transform : Component
 {
-    internal readonly List<Transform> children = new(2);
+    // Most objects never have a child: the list's room is made by the first one.
+    internal readonly List<Transform> children = new();
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;

@@ -33,7 +33,7 @@ public static class OyunSahnesi
         var alan = KameraKur(sahne);
         var zemin = ArenaKurucu.Kur(sahne);
         // Before the canvas: the generator sets the bot count before the start screen writes it.
-        var uretim = BolumUretimKurucu.Kur(sahne, zemin, KarakterSablonu.Bot(), BotIsimleri.Liste);
+        var uretim = BolumUretimKurucu.Kur(sahne, zemin, UretimSablonlari.Bot, BotIsimleri.Liste);
         var odulluReklam = ReklamObjesi.Kur(sahne);
         alan.reklam = odulluReklam.GetComponent<ReklamScript>();
         ArayuzKur(sahne, odulluReklam, uretim);

@@ -25,7 +25,7 @@ public sealed partial class BolumUretim
 
     /// <summary>
     /// The bot's skin and name: on an all-impostor level the impostor skin and "Imposter i" with no draw; otherwise a
-    /// drawn skin (value 11 is given as 12, so it never appears on a bot), the other skins' accessories removed, and,
+    /// drawn skin (value 11 is given as 12, so it never appears on a bot) with its accessory, the bot's only one, and,
     /// one time in four, "Player " with three digits, else a name taken from <see cref="dusmanNickList"/>.
     /// </summary>
     void BotuGiydir(GameObject bot, int sira)
@@ -42,9 +42,8 @@ public sealed partial class BolumUretim
             var rastgele = Runtime.Random;
             int d = rastgele.Range(0, SkinIsimleri.Adet);
             if (d == 11) d = 12;
+            if (skinAksesuarPrefabList[d] is { } aksesuar) carpisma.skindegistirme.AksesuarTak(aksesuar);
             carpisma.skindegistirme.SkinDegis((Skinler)d);
-            // A bot wears its skin all level: the other skins' accessories would only be walked past every frame.
-            carpisma.skindegistirme.FazlalikSil();
             isim = rastgele.Range(0, 4) == 0
                 ? OyuncuEki + rastgele.Range(100, 1000).ToString(CultureInfo.InvariantCulture)
                 : UzantiMetotlar.RastgeleElemanSecVeSil(dusmanNickList);

@@ -15,8 +15,12 @@ public sealed partial class BolumUretim : Behaviour
 {
     int mevcutLevel;
 
-    /// <summary>A bot.</summary>
+    /// <summary>A bot without accessories: on a level of drawn skins each copy is given only the accessory of the skin it
+    /// draws (copying every skin's accessories and removing all but one made most of a level's objects); an impostor
+    /// wears none.</summary>
     public GameObject dusmanPrefab = null!;
+    /// <summary>The accessory template of each skin, by its value (null for a skin without one).</summary>
+    public List<GameObject?> skinAksesuarPrefabList = new();
     /// <summary>A money crate; its local y scale also sets the height of crates and bots.</summary>
     public GameObject paraKutusuPrefab = null!;
     /// <summary>A loose spear piece.</summary>

@@ -97,6 +97,25 @@ public sealed partial class SkinDegistirme : Behaviour
         }
     }
 
+    /// <summary>
+    /// Puts a copy of the accessory template <paramref name="sablon"/> (named as its skin) under this model's accessory
+    /// holder and gives the skin's record this copy as its only accessory: a model built without accessories wears
+    /// only the one it is given.
+    /// </summary>
+    public void AksesuarTak(GameObject sablon)
+    {
+        var kopya = GameObject.Scene!.Instantiate(sablon, mesh.Transform.Parent!);
+        for (int i = skinler.Count - 1; i >= 0; i--)
+        {
+            if (!string.Equals(skinler[i].isim, sablon.Name, StringComparison.Ordinal)) continue;
+            // The record may be the template's, shared by every copy: this model gets one of its own.
+            var eski = skinler[i];
+            skinler[i] = new SkinDeger { isim = eski.isim, renk = eski.renk, skinObjeleri = [kopya] };
+            if (aktifSkinDeger == eski) aktifSkinDeger = skinler[i];
+            return;
+        }
+    }
+
     /// <summary>The first transform named <paramref name="isim"/> among <paramref name="hedef"/> and its active
     /// descendants, depth first; null when there is none.</summary>
     public static Transform? ObjeBul(Transform hedef, string isim)

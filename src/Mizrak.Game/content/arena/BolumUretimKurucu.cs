@@ -32,10 +32,11 @@ public static class BolumUretimKurucu
         var obj = sahne.CreateObject("BolumUretim");
         var uretim = obj.AddComponent<BolumUretim>();
         uretim.dusmanPrefab = dusmanSablonu;
-        uretim.paraKutusuPrefab = KasaSablonu.Kasa();
-        uretim.paraParentPrefab = KasaSablonu.ParaYuvasi();
-        uretim.mizrakParcasiPrefab = MizrakParcasiSablonu.Kur();
-        uretim.engelPrefabList = DirekSablonlari.Kur();
+        uretim.skinAksesuarPrefabList = UretimSablonlari.Aksesuarlar;
+        uretim.paraKutusuPrefab = UretimSablonlari.Kasa;
+        uretim.paraParentPrefab = UretimSablonlari.ParaYuvasi;
+        uretim.mizrakParcasiPrefab = UretimSablonlari.MizrakParcasi;
+        uretim.engelPrefabList = UretimSablonlari.Engeller;
         uretim.zeminUstMat = zemin.Ust;
         uretim.zeminKenarMatList = zemin.Kenarlar;
         uretim.zeminRenkList = [.. ArenaRenkleri.Zeminler];

@@ -48,10 +48,11 @@ public static class KarakterSablonu
         return k.Kok;
     }
 
-    /// <summary>A bot; <paramref name="sablonlar"/> as for <see cref="Oyuncu"/>.</summary>
-    public static GameObject Bot(MizrakSablonu.Sablonlar? sablonlar = null)
+    /// <summary>A bot; <paramref name="sablonlar"/> as for <see cref="Oyuncu"/>. Without <paramref name="aksesuarlarla"/>
+    /// its body carries no accessory: the level generator gives each copy the one of the skin it wears.</summary>
+    public static GameObject Bot(MizrakSablonu.Sablonlar? sablonlar = null, bool aksesuarlarla = true)
     {
-        var k = Iskelet("Bot", Etiketler.NPC, sablonlar ?? MizrakSablonu.Sablonlar.Kur(), MizrakOlculeri.BotBaslangicUzunlugu);
+        var k = Iskelet("Bot", Etiketler.NPC, sablonlar ?? MizrakSablonu.Sablonlar.Kur(), MizrakOlculeri.BotBaslangicUzunlugu, aksesuarlarla);
         var kok = k.Kok.Transform;
         var h = k.Kok.AddComponent<NPC_hareket>();
         k.Carpisma.npcHareket = h;
@@ -88,7 +89,7 @@ public static class KarakterSablonu
     }
 
     /// <summary>What the player and the bot share; <paramref name="mizrakUzunlugu"/> is the spear's starting length.</summary>
-    static Parcalar Iskelet(string ad, string etiket, MizrakSablonu.Sablonlar sablonlar, float mizrakUzunlugu)
+    static Parcalar Iskelet(string ad, string etiket, MizrakSablonu.Sablonlar sablonlar, float mizrakUzunlugu, bool aksesuarlarla = true)
     {
         // The root stands at its height without the floor: no gravity, and a layer that does not meet the floor.
         var kok = new GameObject(ad) { Tag = etiket, Layer = FizikKatmanlari.Canli };
@@ -106,7 +107,7 @@ public static class KarakterSablonu
 
         var normal = NormalBeden.Kur(kok.Transform);
         var among = AmongUsBedeni.Kur(kok.Transform);
-        SkinKatalogu.Giydir(normal);
+        SkinKatalogu.Giydir(normal, aksesuarlarla);
         var takip = NickEtiketi.Kur(kok.Transform, out var nickCanvas, out var nickYazi);
         var kombo = KarakterEfektleri.Kombo(kok.Transform);
         Parca("Golge", kok.Transform, MeshKind.Disc, new Vector3(0f, -0.98f, 0f), new Vector3(1.0f, 1f, 0.9f), KarakterOlculeri.Golge);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Game.Content.Karakter;
 using Mizrak.Game.Shop;
 
@@ -157,17 +158,19 @@ public static class SkinKatalogu
     ];
 
     /// <summary>
-    /// Gives the normal body <paramref name="beden"/> the accessories (inactive, under its chest) and a record of every
-    /// skin, and dresses it in the starting skin <see cref="Skinler.Adam"/> (its colour applied, nothing shown).
+    /// Gives the normal body <paramref name="beden"/> the accessories (inactive, under its chest; none when
+    /// <paramref name="aksesuarlarla"/> is false, for a model that is given only the one it wears, see
+    /// <see cref="AksesuarSablonu"/>) and a record of every skin, and dresses it in the starting skin
+    /// <see cref="Skinler.Adam"/> (its colour applied, nothing shown).
     /// </summary>
-    public static void Giydir(Beden beden)
+    public static void Giydir(Beden beden, bool aksesuarlarla = true)
     {
         var skin = beden.Skin!;
         skin.skinler = new List<SkinDeger>(Tanimlar.Length);
         foreach (var t in Tanimlar)
         {
             var kayit = new SkinDeger { isim = SkinIsimleri.Isim(t.Skin), renk = t.Renk };
-            if (t.Aksesuar != null)
+            if (aksesuarlarla && t.Aksesuar != null)
             {
                 var (obje, yapici) = Aksesuar.Yeni(kayit.isim, beden.AksesuarKabi);
                 t.Aksesuar(yapici);
@@ -180,6 +183,17 @@ public static class SkinKatalogu
         skin.mesh.Color = ilk;
         foreach (var p in skin.ekParcalar) p.Color = ilk;
         foreach (var p in skin.koyuParcalar) p.Color = ilk.Scaled(0.7f);
+    }
+
+    /// <summary>A template of the accessory of <paramref name="skin"/> (inactive, as <see cref="Giydir"/> makes it), or null
+    /// for a skin without one.</summary>
+    public static GameObject? AksesuarSablonu(Skinler skin)
+    {
+        var t = Tanimlar[(int)skin];
+        if (t.Aksesuar == null) return null;
+        var (obje, yapici) = Aksesuar.Yeni(SkinIsimleri.Isim(skin), new GameObject("Aksesuarlar").Transform);
+        t.Aksesuar(yapici);
+        return obje;
     }
 
     /// <summary>The number of skins in the catalogue (one per <see cref="Skinler"/> value).</summary>
