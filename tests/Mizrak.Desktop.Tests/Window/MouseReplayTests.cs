@@ -3,32 +3,29 @@ using Xunit;
 
 namespace Mizrak.Desktop.Tests.Window;
 
-/// <summary>Level attempts played with the X server's pointer in the window, on the wall clock as a player plays,
-/// and recorded: each plays back headless to the same end.</summary>
+/// <summary>A level attempt played with the X server's pointer in the window, on the wall clock as a player plays,
+/// and recorded: it plays back headless to the same end. (One attempt: it lasts as long as the level, up to a minute
+/// and a half; longer runs of ten attempts are a measurement, not a test.)</summary>
 [Collection(PointerCollection.Name)]
 public sealed class MouseReplayTests
 {
     const int Width = 540, Height = 960;
 
     [Fact]
-    public void TwoAttemptsSteeredWithTheMouseInTheWindowPlayBackHeadlessAsTheyWerePlayed()
+    public void AnAttemptSteeredWithTheMouseInTheWindowPlaysBackHeadlessAsItWasPlayed()
     {
         using var temp = new TempFolder();
         string data = temp.File("data");
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"Level\": 3, \"Para\": 0, \"Titresim\": 0}");
 
-        for (int attempt = 1; attempt <= 2; attempt++) PlayWithTheMouse(data, attempt);
+        PlayWithTheMouse(data, attempt: 1);
 
-        string[] replays = Directory.GetFiles(Path.Combine(data, "replays"), "recent-*.mzr");
-        Assert.Equal(2, replays.Length);
-        foreach (string replay in replays)
-        {
-            using var playback = GameProcess.Launch(null, "--headless", "--replay", replay);
-            int status = playback.WaitForExit(timeoutSeconds: 120);
-            Assert.True(status == 0, $"'{Path.GetFileName(replay)}' played back with status {status}:\n{playback.Errors}");
-            Assert.Contains("replay matches its recording: level 3, ", playback.Errors);
-        }
+        string replay = Assert.Single(Directory.GetFiles(Path.Combine(data, "replays"), "recent-*.mzr"));
+        using var playback = GameProcess.Launch(null, "--headless", "--replay", replay);
+        int status = playback.WaitForExit(timeoutSeconds: 120);
+        Assert.True(status == 0, $"'{Path.GetFileName(replay)}' played back with status {status}:\n{playback.Errors}");
+        Assert.Contains("replay matches its recording: level 3, ", playback.Errors);
     }
 
     // Starts the level and holds the joystick, pointing it at each turn toward the red arrow at the screen's edge that
