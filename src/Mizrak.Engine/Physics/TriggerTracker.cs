@@ -29,8 +29,8 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
         public bool IsTrigger;
         /// <summary>A behaviour on the collider's side answers trigger messages.</summary>
         public bool Listens;
-        /// <summary>The first grid cell the box covers, on each axis.</summary>
-        public int CellX, CellZ;
+        /// <summary>The first and last grid cells the box covers, on each axis.</summary>
+        public int CellX, CellZ, CellX1, CellZ1;
         /// <summary>Too big for the grid: tested against every entry.</summary>
         public bool Large;
     }
@@ -188,8 +188,8 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
         }
         if (triggerCount == 0) return;
         RefreshEntries();
-        grid.Fill(entries, entryCount);
-        grid.Pairs(this);
+        grid.Update(entries, entryCount);
+        grid.Pairs(this, entries, entryCount);
     }
 
     /// <summary>A collider takes part in the pair search when a layer it meets holds a partner that makes a pair heard:
@@ -221,6 +221,7 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
     void RebuildEntries(int n, in Partners partners)
     {
         membersChanged = false;
+        grid.Reset();
         entryCount = 0;
         for (int i = 0; i < n; i++)
         {
@@ -333,6 +334,7 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
     public void Clear()
     {
         members.Clear();
+        grid.Reset();
         entryCount = 0;
         membersChanged = true;
         current.Clear();
