@@ -15,7 +15,7 @@ internal sealed partial class TriggerTracker
     sealed class CandidateGrid
     {
         /// <summary>Cells per side of the bucket table; a box spanning more cells than this on an axis is too big for the grid.</summary>
-        const int Side = 64;
+        const int Side = 32;
         const int Buckets = Side * Side;
         /// <summary>Cells per side of the typical box: larger cells mean fewer cells per box but more boxes per cell.</summary>
         const float CellsPerBox = 2f;
@@ -33,13 +33,24 @@ internal sealed partial class TriggerTracker
             public bool IsTrigger, Listens;
         }
 
-        readonly Ref[][] buckets = new Ref[Buckets][];
+        /// <summary>Cells a bucket holds room for from the start: a crowd that wanders into cells no one stood in before
+        /// finds room there, and a bucket grows only past the most it ever held.</summary>
+        const int BucketRoom = 16;
+
+        readonly Ref[][] buckets = NewBuckets();
         readonly int[] counts = new int[Buckets];
         int[] large = new int[16];
         int largeCount;
         float cellSize;
         float inverseCell = 1f;
         bool laid;
+
+        static Ref[][] NewBuckets()
+        {
+            var all = new Ref[Buckets][];
+            for (int b = 0; b < Buckets; b++) all[b] = new Ref[BucketRoom];
+            return all;
+        }
 
         /// <summary>The entries were listed again: the grid is laid anew at the next update.</summary>
         public void Reset() => laid = false;
@@ -110,9 +121,7 @@ internal sealed partial class TriggerTracker
                 for (int z = e.CellZ; z <= e.CellZ1; z++)
                 {
                     int b = Bucket(x, z);
-                    var refs = buckets[b];
-                    if (refs == null) buckets[b] = refs = new Ref[8];
-                    else if (refs.Length == counts[b]) Array.Resize(ref buckets[b], refs.Length * 2);
+                    if (counts[b] == buckets[b].Length) Array.Resize(ref buckets[b], counts[b] * 2);
                     r.CellX = x;
                     r.CellZ = z;
                     buckets[b][counts[b]++] = r;

@@ -6,16 +6,14 @@ namespace Mizrak.Game;
 /// <summary>
 /// The rest of a fallen body, on its ragdoll root bone: once the physics has put every bone of the body to sleep, the
 /// bones leave the simulation (set aside, as a body carried on a spear is) and lie where they came to rest at no cost
-/// in any physics step. Ragdoll bones meet only the floor and the edge, so what can stir a body lying there is a body
-/// it is joined to (the spear piece a body fell off locked to, knocked by other debris), which gives the bones back to
-/// the simulation as soon as it moves, or a script: a spear that takes the body sets the bones aside and gives them
-/// back itself (see <see cref="RagdollSarkma"/>). A body given back comes to rest and leaves again.
+/// in any physics step. Ragdoll bones meet only the floor and the edge, so nothing the physics moves can stir a body
+/// lying there; a script that moves it (a spear that takes it, see <see cref="RagdollSarkma"/>) sets the bones aside
+/// and gives them back itself, and a body given back comes to rest and leaves again. A body locked to something outside
+/// it (the spear piece it fell off with) stays: that piece is debris that others knock about, and the body must follow.
 /// </summary>
 public sealed class RagdollDinlenme : Behaviour
 {
     readonly List<Rigidbody> kemikler = new(12);
-    /// <summary>The bodies outside the ragdoll that its bones are joined to, found when it came to rest.</summary>
-    readonly List<Rigidbody> baglilar = new(2);
     readonly List<Joint> eklemler = new(4);
     RagdollSarkma? sarkma;
     bool dinleniyor;
@@ -32,8 +30,9 @@ public sealed class RagdollDinlenme : Behaviour
 
     protected override void Update()
     {
-        if (dinleniyor) Bekle();
-        else if (HepsiUyuyor()) Dinlen();
+        // A body at rest stays so until a script takes it (a spear) or gives a bone back.
+        if (dinleniyor) dinleniyor = sarkma is not { asili: true } && !BiriDonmus();
+        else if (HepsiUyuyor() && !DisariBagli()) Dinlen();
     }
 
     /// <summary>True for a fallen body whose every bone sleeps: a living body's bones are kinematic, a hanging one's
@@ -50,19 +49,29 @@ public sealed class RagdollDinlenme : Behaviour
         return uyuyan > 0;
     }
 
-    void Dinlen()
+    /// <summary>True when a bone is joined to a body outside the ragdoll.</summary>
+    bool DisariBagli()
     {
-        baglilar.Clear();
         foreach (var kemik in kemikler)
         {
             if (!kemik.IsAlive) continue;
-            kemik.IsSuspended = true;
             eklemler.Clear();
             kemik.GameObject.GetComponents(eklemler);
             foreach (var eklem in eklemler)
-                if (eklem.ConnectedBody is { } diger && !kemikler.Contains(diger)) baglilar.Add(diger);
+                if (eklem.ConnectedBody is { } diger && !kemikler.Contains(diger))
+                {
+                    eklemler.Clear();
+                    return true;
+                }
         }
         eklemler.Clear();
+        return false;
+    }
+
+    void Dinlen()
+    {
+        foreach (var kemik in kemikler)
+            if (kemik.IsAlive) kemik.IsSuspended = true;
         dinleniyor = true;
     }
 
@@ -72,24 +81,5 @@ public sealed class RagdollDinlenme : Behaviour
         foreach (var kemik in kemikler)
             if (kemik.IsAlive && !kemik.IsSuspended) return true;
         return false;
-    }
-
-    /// <summary>The body lies at rest: it comes back when a body it is joined to moves; a script that took it (a spear)
-    /// gives it back itself.</summary>
-    void Bekle()
-    {
-        if (sarkma is { asili: true } || BiriDonmus())
-        {
-            dinleniyor = false;
-            return;
-        }
-        foreach (var diger in baglilar)
-        {
-            if (!diger.IsAlive || !diger.IsSimulated || diger.IsSleeping) continue;
-            foreach (var kemik in kemikler)
-                if (kemik.IsAlive) kemik.IsSuspended = false;
-            dinleniyor = false;
-            return;
-        }
     }
 }
