@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
 
 namespace Mizrak.Bench;

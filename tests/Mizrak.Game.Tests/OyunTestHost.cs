@@ -1,7 +1,10 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.Storage;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Game;
 
 namespace Mizrak.Game.Tests;
 
@@ -28,12 +31,18 @@ internal sealed class OyunTestHost
         return this;
     }
 
+    /// <summary>Runs frames of exactly one physics step each.</summary>
+    public void Adim(int adet = 1)
+    {
+        for (int i = 0; i < adet; i++) Runtime.Frame(GameTime.FixedStep);
+    }
+
     /// <summary>Takes the generated bots out of the level, for tests that drive the bot counter by hand.</summary>
     public void BotlariKaldir()
     {
         var botlar = new List<NPC_hareket>();
         Runtime.Scene.FindAll(botlar, includeInactive: true);
-        foreach (var b in botlar) Mizrak.Engine.Component.Destroy(b.GameObject);
+        foreach (var b in botlar) Mizrak.Engine.SceneGraph.Component.Destroy(b.GameObject);
         Host.Step();
     }
 

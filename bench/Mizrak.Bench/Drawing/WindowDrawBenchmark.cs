@@ -1,4 +1,4 @@
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
 
 namespace Mizrak.Bench.Drawing;

@@ -2,8 +2,8 @@ using System.Diagnostics;
 using Mizrak.Bench.Game;
 using Mizrak.Desktop.Rendering;
 using Mizrak.Desktop.Startup;
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
 using Raylib_cs;
 

@@ -1,8 +1,10 @@
 using Mizrak.Desktop.Services.Audio;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.Storage;
 using Mizrak.Game;
+using Mizrak.Game.Game;
+using Mizrak.Game.Tools;
 
 namespace Mizrak.Bench.Drawing;
 

@@ -2,11 +2,13 @@ using System.Diagnostics;
 using Mizrak.Bench.Game;
 using Mizrak.Desktop.Rendering;
 using Mizrak.Desktop.Startup;
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.Storage;
 using Mizrak.Game;
+using Mizrak.Game.Game;
+using Mizrak.Game.Tools;
 using Raylib_cs;
 
 namespace Mizrak.Bench.Drawing;

@@ -1,8 +1,9 @@
 using System.Diagnostics;
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Storage;
 using Mizrak.Game;
+using Mizrak.Game.Tools;
 
 namespace Mizrak.Bench.Game;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Mizrak.Game;
+using Mizrak.Game.Level;
+using Mizrak.Game.Tools;
 
 namespace Mizrak.Bench.Game;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Mizrak.Engine;
-using Mizrak.Game;
+using Mizrak.Game.Game;
+using Mizrak.Game.Tools;
 
 namespace Mizrak.Bench.Game;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Mizrak.Engine;
-using Mizrak.Game;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Game;
+using Mizrak.Game.Level;
 
 namespace Mizrak.Bench.Game;
 

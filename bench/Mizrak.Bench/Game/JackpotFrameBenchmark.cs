@@ -1,7 +1,4 @@
-using Mizrak.Engine;
-using Mizrak.Engine.Hosting;
-using Mizrak.Engine.UI;
-using Mizrak.Game;
+using Mizrak.Game.Game;
 
 namespace Mizrak.Bench.Game;
 

@@ -1,10 +1,13 @@
 using System.Diagnostics;
 using Mizrak.Desktop.Replays;
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.Storage;
 using Mizrak.Game;
+using Mizrak.Game.Game;
+using Mizrak.Game.Level;
+using Mizrak.Game.Tools;
 
 namespace Mizrak.Bench.Game;
 

@@ -1,4 +1,4 @@
-using Mizrak.Game;
+using Mizrak.Game.Level;
 
 namespace Mizrak.Bench.Game;
 

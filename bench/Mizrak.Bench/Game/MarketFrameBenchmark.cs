@@ -1,7 +1,8 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
-using Mizrak.Engine.UI;
-using Mizrak.Game;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Game;
+using Mizrak.Game.Shop;
 
 namespace Mizrak.Bench.Game;
 

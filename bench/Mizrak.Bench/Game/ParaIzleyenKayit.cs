@@ -1,5 +1,5 @@
 using Mizrak.Engine.Storage;
-using Mizrak.Game;
+using Mizrak.Game.Game;
 
 namespace Mizrak.Bench.Game;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Mizrak.Game;
+using Mizrak.Game.Tools;
 
 namespace Mizrak.Bench.Game;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 using L = Mizrak.Bench.Physics.ReferenceLayout;
 
 namespace Mizrak.Bench.Physics;

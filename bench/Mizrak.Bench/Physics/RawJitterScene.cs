@@ -125,7 +125,7 @@ internal sealed class RawJitterScene : IDisposable
 
     public void Step()
     {
-        time += Mizrak.Engine.GameTime.FixedStep;
+        time += Mizrak.Engine.Loop.GameTime.FixedStep;
         for (int i = 0; i < characters.Length; i++)
         {
             var c = characters[i];
@@ -144,7 +144,7 @@ internal sealed class RawJitterScene : IDisposable
                 t.Body.Orientation = carrier.Orientation;
             }
         }
-        world.Step(Mizrak.Engine.GameTime.FixedStep, multiThread: false);
+        world.Step(Mizrak.Engine.Loop.GameTime.FixedStep, multiThread: false);
         QueryTriggers();
     }
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 
 namespace Mizrak.Desktop.Loop;
 

@@ -1,6 +1,6 @@
 using Mizrak.Desktop.Input;
-using Mizrak.Engine;
-using Mizrak.Game;
+using Mizrak.Engine.Loop;
+using Mizrak.Game.Tools;
 
 namespace Mizrak.Desktop.Loop;
 

@@ -1,5 +1,5 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Loop;
 
 namespace Mizrak.Desktop.Loop;
 

@@ -2,8 +2,8 @@ using Mizrak.Desktop.CommandLine;
 using Mizrak.Desktop.Input;
 using Mizrak.Desktop.Rendering;
 using Mizrak.Desktop.Window;
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
 using Raylib_cs;
 

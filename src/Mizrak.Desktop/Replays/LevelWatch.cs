@@ -1,4 +1,4 @@
-using Mizrak.Game;
+using Mizrak.Game.Game;
 
 namespace Mizrak.Desktop.Replays;
 

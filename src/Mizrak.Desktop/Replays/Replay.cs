@@ -1,5 +1,5 @@
 using Mizrak.Desktop.Services.Ads;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 
 namespace Mizrak.Desktop.Replays;
 

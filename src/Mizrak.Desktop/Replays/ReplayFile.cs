@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 using Mizrak.Desktop.Services.Ads;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Storage;
 
 namespace Mizrak.Desktop.Replays;

@@ -1,11 +1,12 @@
 using System.Globalization;
 using Mizrak.Desktop.Services;
 using Mizrak.Desktop.Services.Ads;
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.Storage;
 using Mizrak.Game;
+using Mizrak.Game.Platform;
 
 namespace Mizrak.Desktop.Replays;
 

@@ -1,7 +1,7 @@
 using Mizrak.Desktop.Services.Ads;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Storage;
-using Mizrak.Game;
+using Mizrak.Game.Game;
 
 namespace Mizrak.Desktop.Replays;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Mizrak.Engine;
-using Mizrak.Game;
+using Mizrak.Engine.Loop;
+using Mizrak.Game.Platform;
 
 namespace Mizrak.Desktop.Replays;
 

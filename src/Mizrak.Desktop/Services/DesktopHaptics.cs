@@ -1,6 +1,6 @@
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
-using Mizrak.Game;
+using Mizrak.Game.Platform;
 
 namespace Mizrak.Desktop.Services;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Mizrak.Engine.Rendering;
-using Mizrak.Game;
+using Mizrak.Game.Platform;
 
 namespace Mizrak.Desktop.Services;
 

@@ -7,10 +7,12 @@ using Mizrak.Desktop.Services.Ads;
 using Mizrak.Desktop.Services.Analytics;
 using Mizrak.Desktop.Services.Audio;
 using Mizrak.Desktop.Window;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.Storage;
-using Mizrak.Game;
+using Mizrak.Game.Game;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Tools;
 
 namespace Mizrak.Desktop.Startup;
 

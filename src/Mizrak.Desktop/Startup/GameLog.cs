@@ -1,5 +1,5 @@
 using Mizrak.Desktop.CommandLine;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 
 namespace Mizrak.Desktop.Startup;
 

@@ -1,9 +1,9 @@
 using Mizrak.Desktop.CommandLine;
 using Mizrak.Desktop.Loop;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
-using Mizrak.Game;
-using Mizrak.Game.Content.SkinSablonlari;
+using Mizrak.Game.Content.Kostumler;
+using Mizrak.Game.Tools;
 
 namespace Mizrak.Desktop.Startup;
 

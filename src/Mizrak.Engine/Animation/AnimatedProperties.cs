@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using Mizrak.Engine.SceneGraph;
 
 namespace Mizrak.Engine.Animation;
 

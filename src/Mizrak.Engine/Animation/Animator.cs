@@ -1,3 +1,5 @@
+using Mizrak.Engine.SceneGraph;
+
 namespace Mizrak.Engine.Animation;
 
 /// <summary>
@@ -96,5 +98,5 @@ public sealed partial class Animator : Component
     }
 
     /// <summary>Writes a content error to the runtime's log as a warning.</summary>
-    internal void Report(string message) => Engine.Runtime.Warn(GameObject, message);
+    internal void Report(string message) => Loop.Runtime.Warn(GameObject, message);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mizrak.Engine.SceneGraph;
 
 namespace Mizrak.Engine.Animation;
 

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Mizrak.Engine.SceneGraph;
 
 namespace Mizrak.Engine.Animation;
 

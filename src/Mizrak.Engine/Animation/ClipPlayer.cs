@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Mizrak.Engine.SceneGraph;
 
 namespace Mizrak.Engine.Animation;
 
@@ -203,5 +204,5 @@ public sealed partial class ClipPlayer : Component
     }
 
     /// <summary>Writes a content error to the runtime's log as a warning.</summary>
-    internal void Report(string message) => Engine.Runtime.Warn(GameObject, message);
+    internal void Report(string message) => Loop.Runtime.Warn(GameObject, message);
 }

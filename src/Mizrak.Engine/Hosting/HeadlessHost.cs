@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mizrak.Engine.Loop;
 
 namespace Mizrak.Engine.Hosting;
 

@@ -1,6 +1,7 @@
 using System.Collections;
+using Mizrak.Engine.SceneGraph;
 
-namespace Mizrak.Engine;
+namespace Mizrak.Engine.Loop;
 
 /// <summary>A handle to a running coroutine. Yield it from another coroutine to wait until it ends.</summary>
 public sealed class Coroutine

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Mizrak.Engine;
+namespace Mizrak.Engine.Loop;
 
 /// <summary>
 /// The one random source of a runtime (xoshiro128**), seedable so that a run with the same seed repeats.

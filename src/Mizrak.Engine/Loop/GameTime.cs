@@ -1,4 +1,4 @@
-namespace Mizrak.Engine;
+namespace Mizrak.Engine.Loop;
 
 /// <summary>
 /// The clock of one runtime: frame time, the fixed physics step and seconds since start.

@@ -1,4 +1,4 @@
-namespace Mizrak.Engine;
+namespace Mizrak.Engine.Loop;
 
 /// <summary>
 /// The local date-time the game sees, read from a <see cref="TimeProvider"/> (the system's unless the host gives

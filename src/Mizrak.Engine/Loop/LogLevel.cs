@@ -1,4 +1,4 @@
-namespace Mizrak.Engine;
+namespace Mizrak.Engine.Loop;
 
 /// <summary>How far a line of the runtime's log is meant to reach.</summary>
 public enum LogLevel

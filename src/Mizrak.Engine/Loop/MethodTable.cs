@@ -3,8 +3,9 @@ using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Linq.Expressions;
 using System.Reflection;
+using Mizrak.Engine.SceneGraph;
 
-namespace Mizrak.Engine;
+namespace Mizrak.Engine.Loop;
 
 /// <summary>
 /// Methods reached by name (delayed calls, coroutines started by name), resolved once per type and name into

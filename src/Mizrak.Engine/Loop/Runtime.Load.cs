@@ -1,4 +1,6 @@
-namespace Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
+
+namespace Mizrak.Engine.Loop;
 
 public sealed partial class Runtime
 {

@@ -1,4 +1,6 @@
-namespace Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
+
+namespace Mizrak.Engine.Loop;
 
 // Pausing and quitting: what the host and the scripts can ask of the frame loop.
 public sealed partial class Runtime

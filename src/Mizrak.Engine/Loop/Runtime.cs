@@ -1,7 +1,8 @@
 using Mizrak.Engine.Input;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.Storage;
 
-namespace Mizrak.Engine;
+namespace Mizrak.Engine.Loop;
 
 /// <summary>
 /// One running game: its scene, clock, random source, input, preference store and services, and the frame loop that

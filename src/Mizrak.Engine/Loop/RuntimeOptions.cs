@@ -1,6 +1,6 @@
 using Mizrak.Engine.Storage;
 
-namespace Mizrak.Engine;
+namespace Mizrak.Engine.Loop;
 
 /// <summary>How a runtime is set up by its host.</summary>
 public sealed class RuntimeOptions

@@ -1,4 +1,4 @@
-namespace Mizrak.Engine;
+namespace Mizrak.Engine.Loop;
 
 /// <summary>Where in the frame a runtime system runs.</summary>
 public enum RuntimePhase

@@ -1,6 +1,7 @@
 using System.Collections;
+using Mizrak.Engine.SceneGraph;
 
-namespace Mizrak.Engine;
+namespace Mizrak.Engine.Loop;
 
 /// <summary>
 /// Runs the coroutines and delayed calls of one runtime, once per frame after the updates. Everything is owned by a

@@ -1,4 +1,4 @@
-namespace Mizrak.Engine;
+namespace Mizrak.Engine.Loop;
 
 /// <summary>The size of the screen (the window's drawing area) in pixels.</summary>
 public sealed class ScreenInfo

@@ -1,4 +1,4 @@
-namespace Mizrak.Engine;
+namespace Mizrak.Engine.Loop;
 
 /// <summary>Services the host gives the game (ads, analytics, haptics...), one implementation per interface.</summary>
 public sealed class ServiceRegistry

@@ -1,3 +1,4 @@
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
 
 namespace Mizrak.Engine.Particles;

@@ -1,4 +1,5 @@
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.SceneGraph;
 
 namespace Mizrak.Engine.Particles;
 

@@ -1,5 +1,6 @@
 using Mizrak.Engine.Animation;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 
 namespace Mizrak.Engine.Particles;
 

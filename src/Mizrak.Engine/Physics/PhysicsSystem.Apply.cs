@@ -1,4 +1,5 @@
 using Jitter2.Dynamics;
+using Mizrak.Engine.SceneGraph;
 
 namespace Mizrak.Engine.Physics;
 

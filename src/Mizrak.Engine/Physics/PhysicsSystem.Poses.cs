@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Mizrak.Engine.Loop;
 
 namespace Mizrak.Engine.Physics;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
 
 namespace Mizrak.Engine.Physics;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using Mizrak.Engine.SceneGraph;
 
 namespace Mizrak.Engine.Physics;
 

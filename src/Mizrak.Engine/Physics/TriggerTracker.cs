@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Mizrak.Engine.SceneGraph;
 
 namespace Mizrak.Engine.Physics;
 

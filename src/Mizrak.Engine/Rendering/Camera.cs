@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
 
 namespace Mizrak.Engine.Rendering;

@@ -1,3 +1,5 @@
+using Mizrak.Engine.SceneGraph;
+
 namespace Mizrak.Engine.Rendering;
 
 /// <summary>Draws one shared primitive mesh on its object's transform, in its material colour.</summary>

@@ -1,3 +1,6 @@
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
+
 namespace Mizrak.Engine.Rendering;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Mizrak.Engine.Loop;
+
 namespace Mizrak.Engine.Storage;
 
 /// <summary>

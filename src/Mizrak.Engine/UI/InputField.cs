@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Mizrak.Engine.Input;
+using Mizrak.Engine.SceneGraph;
 
 namespace Mizrak.Engine.UI;
 

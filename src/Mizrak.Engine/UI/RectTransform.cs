@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.SceneGraph;
 
 namespace Mizrak.Engine.UI;
 

@@ -1,3 +1,5 @@
+using Mizrak.Engine.SceneGraph;
+
 namespace Mizrak.Engine.UI;
 
 /// <summary>

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
 
 namespace Mizrak.Engine.UI;
 

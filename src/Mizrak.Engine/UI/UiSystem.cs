@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
 
 namespace Mizrak.Engine.UI;

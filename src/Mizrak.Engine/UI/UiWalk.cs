@@ -1,5 +1,7 @@
 using System.Numerics;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 
 namespace Mizrak.Engine.UI;
 

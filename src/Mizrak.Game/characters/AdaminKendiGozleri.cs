@@ -1,7 +1,7 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Characters;
 
 /// <summary>
 /// The bot's sight: a trigger volume ahead of it. A pole or a crate in sight makes the bot veer around it (and from

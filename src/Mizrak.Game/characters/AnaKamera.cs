@@ -1,7 +1,7 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Characters;
 
 /// <summary>Finds the main camera: the camera on the scene's root object tagged "MainCamera".</summary>
 public static class AnaKamera

@@ -1,6 +1,6 @@
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Characters;
 
 /// <summary>Marks a HUD element or a screen that the world's name labels never show through: a label that would
 /// cross the element's rectangle is not drawn, and while a whole-screen one (<see cref="tumEkran"/>) is up no label

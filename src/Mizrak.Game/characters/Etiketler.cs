@@ -1,4 +1,4 @@
-namespace Mizrak.Game;
+namespace Mizrak.Game.Characters;
 
 /// <summary>The tags every contact rule tests.</summary>
 public static class Etiketler

@@ -1,7 +1,9 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Shop;
+using Mizrak.Game.Spear;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Characters;
 
 /// <summary>
 /// What the player's and the bots' movement scripts share: the two bodies (the normal one and the one worn with the

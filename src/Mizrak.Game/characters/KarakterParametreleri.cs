@@ -1,4 +1,4 @@
-namespace Mizrak.Game;
+namespace Mizrak.Game.Characters;
 
 /// <summary>The parameters of the characters' animation controllers and the names of the clips the scripts play.</summary>
 public static class KarakterParametreleri

@@ -1,7 +1,7 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Characters;
 
 /// <summary>
 /// The bot's reach volume: a trigger of its own body (so that only what enters the reach is reported, not what the

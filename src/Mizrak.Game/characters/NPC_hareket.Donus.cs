@@ -1,7 +1,7 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Characters;
 
 // The bot's scripted turns. One turn runs at a time and starting one replaces the one under way. A turn advances once
 // per frame (also while the level has not started), and ends when the yaw is within 10 degrees of its target.

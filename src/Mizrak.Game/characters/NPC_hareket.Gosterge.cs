@@ -1,6 +1,7 @@
-using Mizrak.Engine;
+using Mizrak.Game.Camerawork;
+using Mizrak.Game.Game;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Characters;
 
 // The bot's off-screen arrow on the HUD.
 public sealed partial class NPC_hareket

@@ -1,7 +1,7 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Characters;
 
 // The bot's reach: a trigger volume ahead of it (MenzilTetigi forwards its contacts here).
 public sealed partial class NPC_hareket

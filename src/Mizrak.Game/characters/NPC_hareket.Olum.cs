@@ -1,8 +1,11 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Game;
+using Mizrak.Game.Spear;
+using Mizrak.Game.Util;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Characters;
 
 // A bot's death, and freezing and resuming all bots at once.
 public sealed partial class NPC_hareket

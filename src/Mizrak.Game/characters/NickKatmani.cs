@@ -1,8 +1,9 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Game;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Characters;
 
 /// <summary>
 /// The HUD container of the characters' name labels: a direct child of the controller's canvas at the screen's

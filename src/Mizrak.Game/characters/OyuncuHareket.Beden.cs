@@ -1,4 +1,6 @@
-namespace Mizrak.Game;
+using Mizrak.Game.Shop;
+
+namespace Mizrak.Game.Characters;
 
 // The player's switch to the body worn with the AmongUs skin (the switch itself is shared with the bots).
 public sealed partial class OyuncuHareket

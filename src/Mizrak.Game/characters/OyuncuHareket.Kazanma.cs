@@ -1,6 +1,7 @@
-using Mizrak.Engine;
+using Mizrak.Game.Camerawork;
+using Mizrak.Game.Platform;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Characters;
 
 // The win: the hands let go, the spear is thrown, the character dances under confetti.
 public sealed partial class OyuncuHareket

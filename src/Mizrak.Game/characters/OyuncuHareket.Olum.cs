@@ -1,7 +1,13 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Camerawork;
+using Mizrak.Game.Game;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Shop;
+using Mizrak.Game.Spear;
+using Mizrak.Game.Util;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Characters;
 
 // The player's death and the respawn after a rewarded advertisement.
 public sealed partial class OyuncuHareket

@@ -1,7 +1,8 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Game;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Characters;
 
 /// <summary>
 /// The ragdoll switches both movement scripts share. While a character lives its bones are kinematic with trigger

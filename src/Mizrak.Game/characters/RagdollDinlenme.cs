@@ -1,7 +1,8 @@
 using Mizrak.Engine;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Characters;
 
 /// <summary>
 /// The rest of a fallen body, on its ragdoll root bone: once the physics has put every bone of the body to sleep, the

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Characters;
 
 /// <summary>
 /// Speed limiter on the ragdoll root bone of a body: once started, any of the body's bones that moves faster than

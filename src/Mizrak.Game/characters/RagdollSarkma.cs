@@ -1,8 +1,9 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Characters;
 
 /// <summary>
 /// The hanging of a body carried on a spear, on its ragdoll root bone. While the body hangs, its bones are set aside

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Mizrak.Engine.Input;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Characters;
 
 /// <summary>
 /// The steering of the keyboard and the gamepad, as a joystick value (x: world x, y: world z; screen up is away from

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mizrak.Game.Game;
 
 namespace Mizrak.Game.Content;
 

@@ -1,12 +1,17 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Camerawork;
+using Mizrak.Game.Characters;
 using Mizrak.Game.Content.Arena;
 using Mizrak.Game.Content.Ekranlar;
 using Mizrak.Game.Content.Karakter;
-using Mizrak.Game.Content.MarketIcerigi;
-using Mizrak.Game.Content.SkinSablonlari;
+using Mizrak.Game.Content.Kostumler;
+using Mizrak.Game.Content.Magaza;
+using Mizrak.Game.Game;
+using Mizrak.Game.Level;
+using Mizrak.Game.Services;
 
 namespace Mizrak.Game.Content;
 

@@ -1,4 +1,6 @@
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Services;
 
 namespace Mizrak.Game.Content;
 

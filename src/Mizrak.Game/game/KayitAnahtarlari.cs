@@ -1,4 +1,6 @@
-namespace Mizrak.Game;
+using Mizrak.Game.Rewards;
+
+namespace Mizrak.Game.Game;
 
 /// <summary>
 /// Every key of the saved progress, with its meaning. Names and encodings are part of the save format: changing one

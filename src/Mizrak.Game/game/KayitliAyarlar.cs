@@ -1,6 +1,6 @@
 using Mizrak.Engine.Storage;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 /// <summary>The player's on/off switches as they are saved: 0 on, 1 off. Every read of the sound and music switches
 /// goes through here.</summary>

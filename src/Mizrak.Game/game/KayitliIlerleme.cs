@@ -1,6 +1,6 @@
 using Mizrak.Engine.Storage;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 /// <summary>
 /// The saved level and the won level that outlives any way the game may stop on the win screen.
@@ -32,7 +32,7 @@ public static class KayitliIlerleme
     /// then the won level, which commits the win.</summary>
     public static void KazanmayiSakla(IPreferenceStore kayit, int kazanmaParasi)
     {
-        kayit.SetInt(KayitAnahtarlari.KazanmaParaHedefi, OyunKontrol.Topla(kayit.GetInt(KayitAnahtarlari.Para), kazanmaParasi));
+        kayit.SetInt(KayitAnahtarlari.KazanmaParaHedefi, Cuzdan.Topla(kayit.GetInt(KayitAnahtarlari.Para), kazanmaParasi));
         kayit.SetInt(KayitAnahtarlari.KazanilanLevel, Level(kayit));
     }
 
@@ -41,7 +41,7 @@ public static class KayitliIlerleme
     public static void BekleyenKazanmayaEkle(IPreferenceStore kayit, int miktar)
     {
         if (!KazanmaBekliyor(kayit)) return;
-        kayit.SetInt(KayitAnahtarlari.KazanmaParaHedefi, OyunKontrol.Topla(kayit.GetInt(KayitAnahtarlari.KazanmaParaHedefi), miktar));
+        kayit.SetInt(KayitAnahtarlari.KazanmaParaHedefi, Cuzdan.Topla(kayit.GetInt(KayitAnahtarlari.KazanmaParaHedefi), miktar));
     }
 
     /// <summary>On creation: a won level whose screen was never left gets its money (at least what the win
@@ -58,7 +58,7 @@ public static class KayitliIlerleme
     /// then the won level cleared.</summary>
     public static void SonrakiLevel(IPreferenceStore kayit)
     {
-        kayit.SetInt(KayitAnahtarlari.Level, OyunKontrol.Topla(Level(kayit), 1));
+        kayit.SetInt(KayitAnahtarlari.Level, Cuzdan.Topla(Level(kayit), 1));
         kayit.SetInt(KayitAnahtarlari.KazanilanLevel, 0);
     }
 

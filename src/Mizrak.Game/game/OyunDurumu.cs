@@ -1,8 +1,14 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Camerawork;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Services;
+using Mizrak.Game.Spear;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 /// <summary>
 /// What the game's scripts share class-wide, kept for one run: the class-wide names (<see cref="OyunKontrol.ok"/>,

@@ -1,9 +1,10 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
 using Mizrak.Game.Content;
+using Mizrak.Game.Platform;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The settings: the sound, music, vibration and replay switches and the panel that holds them.
 public sealed partial class OyunKontrol

@@ -1,10 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Shop;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The level-end bar: over each pair of levels a product's picture fills, to half after the first level and to full
 // after the second, where the product is offered for one rewarded ad. It sits between the won level and the win screen.
@@ -12,11 +14,6 @@ public sealed partial class OyunKontrol
 {
     /// <summary>The fill clips of the bar picture: empty to half, half to full.</summary>
     public const string BarItem1 = "BarItem1", BarItem2 = "BarItem2";
-
-    /// <summary>The bar product's pairs start every this many levels (1–2, 5–6, …).</summary>
-    const int BarPeriyodu = 4;
-    /// <summary>The number of level pairs with a bar product.</summary>
-    const int BarCiftAdet = 6;
 
     /// <summary>The sizes of the outline and the filling picture of the bar product offered from level 2.</summary>
     public static readonly Vector2 IlkBarResimBoyutu = new(300f, 500f), IlkBarDolguBoyutu = new(295.2f, 490f);
@@ -40,21 +37,12 @@ public sealed partial class OyunKontrol
 
     /// <summary>The bar product of the saved level: entry 0 for levels 1 and 2, 1 for 5 and 6, … 5 for 21 and 22;
     /// null for every other level.</summary>
-    public Urun? BarUrunKontrol()
-    {
-        int sira = KayitliIlerleme.Level(Runtime.Preferences) - 1;
-        if (sira % BarPeriyodu >= 2) return null;
-        int cift = sira / BarPeriyodu;
-        if (cift >= BarCiftAdet) return null;
-        if (barUrunList.Count < BarCiftAdet)
-            throw new InvalidOperationException($"the level-end bar needs {BarCiftAdet} products in barUrunList, it has {barUrunList.Count}");
-        return barUrunList[cift];
-    }
+    public Urun? BarUrunKontrol() => BarIlerlemesi.Urun(barUrunList);
 
     /// <summary>The first level of a pair: the picture fills from empty to half, then the continue button shows.</summary>
-    IEnumerator BarPanelAnim1()
+    IEnumerator BarPanelAnim1(int level)
     {
-        barItemImageFill.FillAmount = 0f;
+        barItemImageFill.FillAmount = BarIlerlemesi.BaslangicDolgusu(level);
         barPanelObje.SetActive(true);
         yield return new WaitForSeconds(0.1f);
         barItemImageFill.GetComponent<ClipPlayer>()!.Play(BarItem1);
@@ -64,10 +52,10 @@ public sealed partial class OyunKontrol
 
     /// <summary>The second level of a pair: the product's offer of one ad opens (it holds in the market even if it
     /// is let go here), the picture fills from half to full, then get-it shows and lose-it 1.2 s after it.</summary>
-    IEnumerator BarPanelAnim2()
+    IEnumerator BarPanelAnim2(int level)
     {
         barAlinacakUrun!.SonradanReklamButonuAc();
-        barItemImageFill.FillAmount = 0.5f;
+        barItemImageFill.FillAmount = BarIlerlemesi.BaslangicDolgusu(level);
         barPanelObje.SetActive(true);
         yield return new WaitForSeconds(0.1f);
         barItemImageFill.GetComponent<ClipPlayer>()!.Play(BarItem2);
@@ -112,7 +100,8 @@ public sealed partial class OyunKontrol
             barItemImage.GetComponent<RectTransform>()!.SizeDelta = IlkBarResimBoyutu;
             barItemImageFill.GetComponent<RectTransform>()!.SizeDelta = IlkBarDolguBoyutu;
         }
-        Runtime.Log($"level-end bar: level {level}, {urun.Name} fills to {(level % 2 == 1 ? "half" : "full")}");
-        StartCoroutine(level % 2 == 1 ? BarPanelAnim1() : BarPanelAnim2());
+        bool sunar = BarIlerlemesi.UrunuSunar(level);
+        Runtime.Log($"level-end bar: level {level}, {urun.Name} fills to {(sunar ? "full" : "half")}");
+        StartCoroutine(sunar ? BarPanelAnim2(level) : BarPanelAnim1(level));
     }
 }

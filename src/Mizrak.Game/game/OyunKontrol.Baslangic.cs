@@ -1,6 +1,5 @@
-using Mizrak.Engine;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // Before the first frame: the between-level features, the start screen and the slot machine.
 public sealed partial class OyunKontrol

@@ -1,7 +1,7 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Game.Services;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The life of a level: start, and the three ways it ends (won, lost, reloaded).
 public sealed partial class OyunKontrol
@@ -22,7 +22,7 @@ public sealed partial class OyunKontrol
         ucluMizrakAcButon.SetActive(false);
         nickInputObje.SetActive(false);
         OyuncuNickText().GameObject.GetComponent<ClipPlayer>()!.Play();
-        ParaYazilariniHazirla(Runtime.Preferences.GetInt(KayitAnahtarlari.Para));
+        Cuzdan.YazilariHazirla(Cuzdan.Para);
         AnalitikScript.LevelStarted(KayitliIlerleme.Level(Runtime.Preferences));
         bolumBaslamaZamani = Time.Time;
     }

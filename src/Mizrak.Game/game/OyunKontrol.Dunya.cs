@@ -1,19 +1,20 @@
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
 using Mizrak.Game.Content;
 using Mizrak.Game.Content.Ekranlar;
+using Mizrak.Game.Services;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The world progression map: a path through the first levels, set to the saved level before the first frame and
 // opened from the start screen.
 public sealed partial class OyunKontrol
 {
     /// <summary>The levels the map covers; the scroll value is the last marker reached over this.</summary>
-    public const int HaritaLevelSayisi = 40;
+    public const int HaritaLevelSayisi = HaritaIlerlemesi.LevelSayisi;
 
     /// <summary>The markers a player past the map's last level sees, all of them.</summary>
-    public const int HaritaIsaretSayisi = 33;
+    public const int HaritaIsaretSayisi = HaritaIlerlemesi.IsaretSayisi;
 
     /// <summary>The map screen.</summary>
     public GameObject worldProgressionObje = null!;
@@ -29,23 +30,17 @@ public sealed partial class OyunKontrol
     /// path's start before the first one.</summary>
     public RectTransform? worldProgressionBurasi;
 
-    /// <summary>The last marker reached at <paramref name="level"/> (−1 for none). Within each group of five levels a
-    /// marker comes with every level but the group's first, which shows as many as the level before it.</summary>
-    public static int SonIsaret(int level)
-    {
-        int gecilen = level - 1;
-        if (gecilen >= HaritaLevelSayisi) return HaritaIsaretSayisi - 1;
-        return gecilen - gecilen / 5 - 1;
-    }
+    /// <summary>The last marker reached at <paramref name="level"/> (−1 for none; see <see cref="HaritaIlerlemesi"/>).</summary>
+    public static int SonIsaret(int level) => HaritaIlerlemesi.SonIsaret(level);
 
     /// <summary>Switches on the markers the saved level has reached and scrolls the picture to the last of them.
     /// Markers are only switched on: every scene load starts from all of them hidden.</summary>
     public void WorldProgressionAyar()
     {
-        int k = SonIsaret(KayitliIlerleme.Level(Runtime.Preferences));
+        int k = HaritaIlerlemesi.SonIsaret();
         for (int i = 0; i <= k && i < worldProgressionGoruntu.ChildCount; i++)
             worldProgressionGoruntu.GetChild(i).GameObject.SetActive(true);
-        worldProgressionScroll.Value = (float)k / HaritaLevelSayisi;
+        worldProgressionScroll.Value = HaritaIlerlemesi.Kaydirma(k);
         if (k >= 0 && k < worldProgressionGoruntu.ChildCount) BurasiniGoster(worldProgressionGoruntu.GetChild(k));
     }
 
@@ -65,7 +60,7 @@ public sealed partial class OyunKontrol
     {
         StartButonlari(false);
         worldProgressionObje.SetActive(true);
-        AnalitikScript.Dunya(KayitliIlerleme.Level(Runtime.Preferences));
+        AnalitikScript.Dunya(HaritaIlerlemesi.Level);
     }
 
     /// <summary>Closes the map: bound to its close button.</summary>

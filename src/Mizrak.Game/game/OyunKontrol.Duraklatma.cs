@@ -1,7 +1,8 @@
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Characters;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // Pausing: from START until the next level loads (the win and lose screens included, where the respawn offer counts
 // down), the world can be held still under the pause panel. The start screen, the market and the map have nothing

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Game.Util;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // Counting the bots down: the bots-left label and the level bar.
 public sealed partial class OyunKontrol

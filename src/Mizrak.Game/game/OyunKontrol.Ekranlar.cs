@@ -1,8 +1,7 @@
 using System.Globalization;
-using Mizrak.Engine;
 using Mizrak.Engine.UI;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The screens the controller switches between, and the vibration switch.
 public sealed partial class OyunKontrol
@@ -13,7 +12,7 @@ public sealed partial class OyunKontrol
     public void UI_StartDuzeni()
     {
         kalanOyuncuText.Value = kalanDusmanAdet.ToString(CultureInfo.InvariantCulture) + KalanOyuncuEki;
-        paraText.Value = Runtime.Preferences.GetInt(KayitAnahtarlari.Para).ToString(CultureInfo.InvariantCulture);
+        paraText.Value = Cuzdan.Yazi(Cuzdan.Para);
         startObje.SetActive(true);
         winObje.SetActive(false);
         loseObje.SetActive(false);

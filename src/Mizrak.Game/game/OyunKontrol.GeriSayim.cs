@@ -1,8 +1,9 @@
 using System.Collections;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Platform;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The ticking of the respawn offer.
 public sealed partial class OyunKontrol

@@ -1,9 +1,14 @@
 using System.Collections;
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Rewards;
+using Mizrak.Game.Services;
+using Mizrak.Game.Shop;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The jackpot screen, opened from the start screen: its slot machine may be spun once per cooldown of 5 minutes, a
 // rewarded ad ends the cooldown at once, and a win is claimed from its prize preview. Two routines run here: the
@@ -159,11 +164,7 @@ public sealed partial class OyunKontrol
         UrunIslemleri.Kullan(urun);
         market.SkinOnizle(urun);
         market.kullanilanSkin = urun;
-        if (yeni && urun.kalanUrunAdi.Length > 0)
-        {
-            var kayit = Runtime.Preferences;
-            kayit.SetInt(urun.kalanUrunAdi, Topla(kayit.GetInt(urun.kalanUrunAdi), -1));
-        }
+        if (yeni && urun.kalanUrunAdi.Length > 0) market.Alimlar.KalaniAzalt(urun.kalanUrunAdi);
         slotOnizleme.SkinDegis(urun.skin);
         if (urun.reklamAdetText != null) urun.reklamAdetText.Transform.Parent!.GameObject.SetActive(false);
     }

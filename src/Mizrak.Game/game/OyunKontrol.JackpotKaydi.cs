@@ -1,7 +1,8 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Game.Rewards;
+using Mizrak.Game.Shop;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // A spin's outcome is stored the moment it is drawn, before the reels move: a stop while they turn, or before the
 // prize is claimed, comes back to that spin's result (the prize waiting for CLAIM, or the cooldown of a loss), never

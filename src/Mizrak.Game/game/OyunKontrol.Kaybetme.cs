@@ -1,10 +1,13 @@
 using System.Collections;
 using System.Globalization;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Camerawork;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Services;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The lose sequence: the killed percentage, the respawn offer with its countdown, and the respawn itself.
 public sealed partial class OyunKontrol

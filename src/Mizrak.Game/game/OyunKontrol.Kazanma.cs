@@ -1,18 +1,17 @@
 using System.Collections;
 using System.Globalization;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Services;
+using Mizrak.Game.Spear;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The win sequence: the player's winning throw, the win screen and its two ways to collect the level's money.
 public sealed partial class OyunKontrol
 {
-    /// <summary>The plain collect: five coins of 10.</summary>
-    const int Collect50Adet = 5, Collect50Deger = 10;
-    /// <summary>The rewarded collect: ten coins of 15.</summary>
-    const int Collect150Adet = 10, Collect150Deger = 15;
-
     /// <summary>
     /// The level is won: play stops, the player throws the spear and dances, and the win screen offers its money.
     /// The win is saved first, with the money of the plain collect, so that it counts however the game stops from
@@ -21,11 +20,10 @@ public sealed partial class OyunKontrol
     public void UI_WinDuzeni()
     {
         oyunda = false;
-        var kayit = Runtime.Preferences;
-        KayitliIlerleme.KazanmayiSakla(kayit, Collect50Adet * Collect50Deger);
+        KazanmaParasi.KazanmayiSakla();
         foreach (var kombo in KomboyaGorePrtSys.misal)
             if (kombo.IsAlive) kombo.EfektleriDurdur();
-        int level = KayitliIlerleme.Level(kayit);
+        int level = KayitliIlerleme.Level(Runtime.Preferences);
         winText.Value = "LEVEL " + level.ToString(CultureInfo.InvariantCulture) + "\nCOMPLETED";
         oyuncuCember?.SetActive(false);
         oyuncu.GetComponent<OyuncuHareket>()!.OyuncuKazanma();
@@ -60,40 +58,31 @@ public sealed partial class OyunKontrol
     /// <summary>Offers a rewarded ad for 150 money: bound to the collect-150 button.</summary>
     public void Collect150() => odulluReklamScript.OdulluReklam(ReklamdanSonra150Para);
 
-    /// <summary>The money label while the collect-150 coins count it up: the money itself is already stored.</summary>
-    int collect150Gosterilen;
-
     /// <summary>The collect-150 ad was watched: its 150 money are stored now, as the reward is earned, and ten coins
     /// of 15 count the label up before the next level, so a stop during the count loses none of it.</summary>
     public void ReklamdanSonra150Para()
     {
         skinMarket.butonBloklayici.SetActive(true);
-        var kayit = Runtime.Preferences;
-        collect150Gosterilen = kayit.GetInt(KayitAnahtarlari.Para);
-        kayit.SetInt(KayitAnahtarlari.Para, Topla(collect150Gosterilen, Collect150Adet * Collect150Deger));
+        KazanmaParasi.OdulluParayiSakla();
         StartCoroutine(Collect150ParaAnim());
         AnalitikScript.para150(KayitliIlerleme.Level(Runtime.Preferences));
     }
 
     /// <summary>One coin of the collect-50 routine reaches the counter.</summary>
-    public void Collect50ParaYazdir() => ParaYazdir(Collect50Deger);
+    public void Collect50ParaYazdir() => ParaYazdir(KazanmaParasi.DuzDeger);
 
     /// <summary>One coin of the collect-150 routine reaches the label (its money was stored with the reward).</summary>
-    public void Collect150ParaYazdir()
-    {
-        collect150Gosterilen = Topla(collect150Gosterilen, Collect150Deger);
-        paraText.Value = ParaYazisi(collect150Gosterilen);
-    }
+    public void Collect150ParaYazdir() => paraText.Value = Cuzdan.Yazi(KazanmaParasi.OdulluParaGoster());
 
     IEnumerator Collect50ParaAnim()
     {
-        yield return ParalariGoster(collect50Paralar, Collect50Adet, nameof(Collect50ParaYazdir));
+        yield return ParalariGoster(collect50Paralar, KazanmaParasi.DuzAdet, nameof(Collect50ParaYazdir));
         ReklamScript.ReklamGoster(BolumWin);
     }
 
     IEnumerator Collect150ParaAnim()
     {
-        yield return ParalariGoster(collect150Paralar, Collect150Adet, nameof(Collect150ParaYazdir));
+        yield return ParalariGoster(collect150Paralar, KazanmaParasi.OdulluAdet, nameof(Collect150ParaYazdir));
         BolumWin();
     }
 
@@ -105,7 +94,7 @@ public sealed partial class OyunKontrol
         {
             paralar.Transform.GetChild(i).GameObject.SetActive(true);
             Invoke(yazdir, 0.5f);
-            yield return new WaitForSeconds(Runtime.Random.Range(0.05f, 0.2f));
+            yield return new WaitForSeconds(KazanmaParasi.ParaArasi());
         }
         yield return new WaitForSeconds(1f);
     }

@@ -1,4 +1,4 @@
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // Names of the screen clips the controller plays; the scene adds its clips under these names.
 public sealed partial class OyunKontrol

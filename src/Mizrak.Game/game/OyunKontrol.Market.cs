@@ -1,16 +1,17 @@
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Shop;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The skin market: prepared before the first frame (on a first launch its keys are written and the scene reloads),
 // opened and closed from the start screen.
 public sealed partial class OyunKontrol
 {
     /// <summary>The ads needed by the epic products earned with ads, in the order of <see cref="skinEpicUrunList"/>.</summary>
-    public static readonly int[] IlkEpikReklamAdetleri = [1, 1, 1, 2, 2, 3];
+    public static readonly int[] IlkEpikReklamAdetleri = MarketAlimi.IlkEpikReklamAdetleri;
 
     /// <summary>Common, rare and epic products not yet owned after the first launch.</summary>
-    public const int CommonAdet = 8, RareAdet = 6, EpicAdet = 12;
+    public const int CommonAdet = MarketAlimi.CommonAdet, RareAdet = MarketAlimi.RareAdet, EpicAdet = MarketAlimi.EpicAdet;
 
     /// <summary>The names the money counts are started by.</summary>
     public const string ParaAnimAdi = nameof(ParaYazdirAnim), EksiParaAnimAdi = nameof(EksiParaYazdirAnim);
@@ -38,12 +39,11 @@ public sealed partial class OyunKontrol
     /// </summary>
     public void MarketAyari()
     {
-        var kayit = Runtime.Preferences;
         skinMarketObje.SetActive(true);
         var market = skinMarket;
         if (ilkOturum) IlkOturumAyari();
-        else if (!kayit.HasKey(KayitAnahtarlari.UrunSahiplik(market.varsayilanSkin.Name))) EskiOyuncuAyari();
-        else MarketKayitlari.Onar(market, kayit);
+        else if (!market.Alimlar.Kuruldu(market.varsayilanSkin.Name)) EskiOyuncuAyari();
+        else MarketKayitlari.Onar(market, Runtime.Preferences);
         if (market.kullanilanSkin == null)
         {
             UrunIslemleri.Kullan(market.varsayilanSkin);
@@ -55,7 +55,7 @@ public sealed partial class OyunKontrol
         market.MarketButon(market.commonButon);
         market.SatinAlmaButonuKapanmaAyari();
         skinMarketObje.SetActive(false);
-        MarketUnlemiAyari(kayit.GetInt(KayitAnahtarlari.Para));
+        MarketUnlemiAyari(Cuzdan.Para);
         if (BarUrunKontrol() is { } barUrunu) barAlinacakUrun = barUrunu;
     }
 
@@ -65,26 +65,20 @@ public sealed partial class OyunKontrol
     void MarketUnlemiAyari(int para)
     {
         if (skinMarketObje.ActiveSelf) return;
-        skinMarketAcButonUnlemi.SetActive(para >= skinMarket.commonSkinFiyat || para >= skinMarket.rareSkinFiyat);
+        skinMarketAcButonUnlemi.SetActive(MarketAlimi.Unlem(para, skinMarket.commonSkinFiyat, skinMarket.rareSkinFiyat));
     }
 
     /// <summary>The first launch: the default product owned and in use, the counters of what is left to sell, the
     /// needs of the epic products earned with ads; then a reload, after which every product is made from the store.</summary>
     public void IlkOturumAyari()
     {
-        var kayit = Runtime.Preferences;
         var varsayilan = skinMarket.varsayilanSkin;
         skinMarket.kullanilanSkin = varsayilan;
         varsayilan.sahiplik = true;
-        kayit.SetInt(KayitAnahtarlari.UrunSahiplik(varsayilan.Name), 1);
-        kayit.SetInt(KayitAnahtarlari.KalanCommon, CommonAdet);
-        kayit.SetInt(KayitAnahtarlari.KalanRare, RareAdet);
-        kayit.SetInt(KayitAnahtarlari.KalanEpic, EpicAdet);
+        skinMarket.Alimlar.IlkOturum(varsayilan.Name, skinEpicUrunList.ConvertAll(u => u.Name));
         UrunIslemleri.SahiplikDurumu(varsayilan);
         UrunIslemleri.Kullan(varsayilan);
         skinMarket.SkinOnizle(varsayilan);
-        for (int i = 0; i < IlkEpikReklamAdetleri.Length && i < skinEpicUrunList.Count; i++)
-            kayit.SetInt(KayitAnahtarlari.UrunHedefReklam(skinEpicUrunList[i].Name), IlkEpikReklamAdetleri[i]);
         BolumRestart();
     }
 
@@ -93,14 +87,8 @@ public sealed partial class OyunKontrol
     public void EskiOyuncuAyari()
     {
         IlkOturumAyari();
-        var kayit = Runtime.Preferences;
-        int level = KayitliIlerleme.Level(kayit);
         foreach (var urun in barUrunList)
-        {
-            if (urun.acilacakLevel >= level) continue;
-            urun.SonradanReklamButonuAc();
-            kayit.SetInt(KayitAnahtarlari.UrunHedefReklam(urun.Name), 1);
-        }
+            if (BarIlerlemesi.Gecildi(urun.acilacakLevel)) urun.SonradanReklamButonuAc();
     }
 
     /// <summary>Opens the market: bound to the start screen's market button. The nickname field and the map and jackpot

@@ -1,9 +1,10 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Camerawork;
+using Mizrak.Game.Platform;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The reward of a kill by the player.
 public sealed partial class OyunKontrol

@@ -1,9 +1,8 @@
 using System.Globalization;
-using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Spear;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // Creation: restore the saved progress (or write the first-run values) and lay the UI out for the screen.
 public sealed partial class OyunKontrol

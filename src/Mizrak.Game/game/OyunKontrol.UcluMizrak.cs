@@ -1,6 +1,7 @@
-using Mizrak.Engine;
+using Mizrak.Game.Services;
+using Mizrak.Game.Spear;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The triple spear offered on the start screen for a rewarded ad.
 public sealed partial class OyunKontrol
@@ -15,9 +16,8 @@ public sealed partial class OyunKontrol
     /// level and the offer goes away.</summary>
     public void ReklamdanSonraMizrakAc()
     {
-        int level = KayitliIlerleme.Level(Runtime.Preferences);
         // Stored as it is earned: it holds for this level until the level is given up or won.
-        Runtime.Preferences.SetInt(KayitAnahtarlari.UcluMizrakLevel, level);
+        int level = UcluMizrakHakki.Kazan();
         UcluMizragiVer();
         AnalitikScript.Mizrak(level);
     }
@@ -25,16 +25,11 @@ public sealed partial class OyunKontrol
     /// <summary>Before the first frame: a triple spear earned for this level and not given up is held again.</summary>
     void KazanilmisUcluMizragiVer()
     {
-        var kayit = Runtime.Preferences;
-        if (kayit.HasKey(KayitAnahtarlari.UcluMizrakLevel) && kayit.GetInt(KayitAnahtarlari.UcluMizrakLevel) == KayitliIlerleme.Level(kayit))
-            UcluMizragiVer();
+        if (UcluMizrakHakki.Var) UcluMizragiVer();
     }
 
     /// <summary>The level is given up: a triple spear earned for it goes with it.</summary>
-    void UcluMizragiBirak()
-    {
-        if (Runtime.Preferences.HasKey(KayitAnahtarlari.UcluMizrakLevel)) Runtime.Preferences.SetInt(KayitAnahtarlari.UcluMizrakLevel, 0);
-    }
+    void UcluMizragiBirak() => UcluMizrakHakki.Birak();
 
     void UcluMizragiVer()
     {

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.UI;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 // The UI's layout for the screen's size: made at creation, made again whenever the screen changes size.
 public sealed partial class OyunKontrol

@@ -1,7 +1,8 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Input;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Platform;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 /// <summary>
 /// The watch-again icon of the win and lose screens: a press on it, or R while its screen is up, asks the host to show

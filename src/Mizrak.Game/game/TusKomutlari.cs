@@ -1,8 +1,9 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Input;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Platform;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Game;
 
 /// <summary>
 /// The keys and gamepad buttons of the screens: Esc, P or the gamepad's Start pause and resume a level; Enter, Space or

@@ -1,7 +1,12 @@
 using System.Globalization;
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Game;
+using Mizrak.Game.Shop;
+using Mizrak.Game.Spear;
+using Mizrak.Game.Util;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Level;
 
 // Who the characters are: the player's impostor form on an all-impostor level, and each bot's skin and name.
 public sealed partial class BolumUretim

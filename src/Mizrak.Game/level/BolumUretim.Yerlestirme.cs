@@ -1,7 +1,8 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Game.Game;
+using Mizrak.Game.Util;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Level;
 
 // Placing the level's objects on the grid, in a fixed order: obstacles, crates with their coins, (on an all-impostor
 // level) the player's impostor form, spear pieces, bots.

@@ -1,7 +1,8 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Game;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Level;
 
 /// <summary>
 /// The level generator. Before the first frame of every scene load it reads the level, decides the bot count and

@@ -1,6 +1,6 @@
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Level;
 
 /// <summary>
 /// The free cells of one level's placement: columns every 4 units across a disc of radius R around the arena centre,

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Platform;
 
 /// <summary>One parameter value of an analytics event: a 32-bit integer or a text.</summary>
 public readonly struct AnalitikDegeri : IEquatable<AnalitikDegeri>

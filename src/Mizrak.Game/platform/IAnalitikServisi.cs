@@ -1,4 +1,6 @@
-namespace Mizrak.Game;
+using Mizrak.Game.Services;
+
+namespace Mizrak.Game.Platform;
 
 /// <summary>
 /// The analytics service of the platform. Only <see cref="AnalitikScript"/> calls it, on the game thread: one

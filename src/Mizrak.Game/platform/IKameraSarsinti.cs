@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Platform;
 
 /// <summary>
 /// The camera-shake service: a component on the camera's object that owns the camera's pose. The follow camera hands

@@ -1,4 +1,4 @@
-namespace Mizrak.Game;
+namespace Mizrak.Game.Platform;
 
 /// <summary>
 /// What a full-screen ad shows, for a pilot that plays the game through the pointer: whether an interstitial or a

@@ -1,6 +1,7 @@
 using Mizrak.Engine.Rendering;
+using Mizrak.Game.Services;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Platform;
 
 /// <summary>
 /// The ad mediation service of the platform: a banner, interstitial ads and rewarded ads, each kind reached through

@@ -1,4 +1,4 @@
-namespace Mizrak.Game;
+namespace Mizrak.Game.Platform;
 
 /// <summary>The sound effects the game asks the sound service for.</summary>
 public enum SesTuru

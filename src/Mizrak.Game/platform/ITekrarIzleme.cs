@@ -1,4 +1,4 @@
-namespace Mizrak.Game;
+namespace Mizrak.Game.Platform;
 
 /// <summary>
 /// Watching the level attempt that has just ended again, from the win or lose screen. The host shows it apart from

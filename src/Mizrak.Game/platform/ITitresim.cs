@@ -1,4 +1,4 @@
-namespace Mizrak.Game;
+namespace Mizrak.Game.Platform;
 
 /// <summary>The feelings the game asks the haptics service for.</summary>
 public enum TitresimTuru

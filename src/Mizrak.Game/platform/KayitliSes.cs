@@ -1,4 +1,4 @@
-namespace Mizrak.Game;
+namespace Mizrak.Game.Platform;
 
 /// <summary>The sound service of a host without a speaker (tests): it keeps what was played, in order, and the music
 /// switch it was given.</summary>

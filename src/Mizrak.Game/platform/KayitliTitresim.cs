@@ -1,4 +1,4 @@
-namespace Mizrak.Game;
+namespace Mizrak.Game.Platform;
 
 /// <summary>The haptics service of a host without a vibration motor (headless runs, tests): it keeps what was played,
 /// in order.</summary>

@@ -1,4 +1,4 @@
-namespace Mizrak.Game;
+namespace Mizrak.Game.Platform;
 
 /// <summary>
 /// The deployment settings of the ad service: its key and the ad unit ids of the three ad kinds. A host reads them

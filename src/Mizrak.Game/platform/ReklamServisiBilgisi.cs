@@ -1,4 +1,4 @@
-namespace Mizrak.Game;
+namespace Mizrak.Game.Platform;
 
 /// <summary>What the ad service says about itself once it is up.</summary>
 /// <param name="AgAdi">The name of the ad network behind the service, for the log.</param>

@@ -1,6 +1,7 @@
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Game;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Platform;
 
 /// <summary>The one way scripts ask for haptics: only while vibration is on, through the service the host registered.</summary>
 public static class Titresim

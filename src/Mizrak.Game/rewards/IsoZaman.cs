@@ -1,4 +1,4 @@
-namespace Mizrak.Game;
+namespace Mizrak.Game.Rewards;
 
 /// <summary>
 /// Reads a date-time written in ISO 8601, whoever wrote it: the extended form (2026-03-10T12:02:00.5+01:00) and the

@@ -1,6 +1,7 @@
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Util;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Rewards;
 
 /// <summary>The lights around the slot machine: exactly <see cref="YanikAdet"/> are lit, and every
 /// <see cref="beklemeSuresi"/> seconds a few of them move to other places (fast while the reels spin).</summary>

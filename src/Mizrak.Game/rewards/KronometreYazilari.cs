@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Rewards;
 
 /// <summary>The countdown's labels, "05 : 00" down to "00 : 00": made once per process, so a running countdown
 /// writes a new label every second without making a string.</summary>

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Rewards;
 
 /// <summary>
 /// Makes a UI strip follow its transform's local position: the reel clips move the local position, which a UI

@@ -1,8 +1,9 @@
 using System.Globalization;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Storage;
+using Mizrak.Game.Game;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Rewards;
 
 /// <summary>
 /// The stored moment at which the slot machine may be spun again ("SlotAcilacakTarihSaat"). It is written as an

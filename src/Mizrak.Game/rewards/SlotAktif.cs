@@ -1,4 +1,4 @@
-namespace Mizrak.Game;
+namespace Mizrak.Game.Rewards;
 
 /// <summary>The prize kinds of the slot machine; the value is the prize id stored in the reel cells.</summary>
 public enum SlotAktif

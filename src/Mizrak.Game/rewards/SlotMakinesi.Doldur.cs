@@ -1,4 +1,6 @@
-namespace Mizrak.Game;
+using Mizrak.Game.Util;
+
+namespace Mizrak.Game.Rewards;
 
 // Filling the reels once per scene load, so that no prize id ever fills three neighbouring cells of a reel.
 public sealed partial class SlotMakinesi

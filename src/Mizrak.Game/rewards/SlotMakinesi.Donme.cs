@@ -1,6 +1,8 @@
-using Mizrak.Engine;
+using Mizrak.Game.Game;
+using Mizrak.Game.Services;
+using Mizrak.Game.Util;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Rewards;
 
 // A spin: the outcome is drawn first, then the three reels move to it together, each over its own duration.
 public sealed partial class SlotMakinesi

@@ -1,8 +1,11 @@
 using System.Collections;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.Loop;
+using Mizrak.Game.Game;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Util;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Rewards;
 
 // The reveal after a spin: a second before the slowest reel stops, either the prize with its claim button or the
 // cooldown.

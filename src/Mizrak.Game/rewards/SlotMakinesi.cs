@@ -1,10 +1,12 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Game;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Rewards;
 
 /// <summary>
 /// The jackpot's three-reel slot machine. Each reel is a vertical strip of picture cells (child k of a strip is cell

@@ -1,8 +1,9 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Shop;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Rewards;
 
 /// <summary>
 /// The jackpot's prize preview: one of three objects shows the prize won. A skin prize is shown on the jackpot's own

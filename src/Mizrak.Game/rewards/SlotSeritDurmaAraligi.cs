@@ -1,4 +1,4 @@
-namespace Mizrak.Game;
+namespace Mizrak.Game.Rewards;
 
 /// <summary>Where a reel may stop: a random stop index is drawn from <see cref="bas"/> up to <see cref="son"/> − 2
 /// inclusive. It lies inside the strip when <c>bas</c> ≥ 0, <c>son</c> − 1 &gt; <c>bas</c> and <c>son</c> is at most the

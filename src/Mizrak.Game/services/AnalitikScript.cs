@@ -1,6 +1,7 @@
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
+using Mizrak.Game.Platform;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Services;
 
 /// <summary>
 /// The one place that reports analytics events: one class-wide operation per kind of event. Each builds the event's

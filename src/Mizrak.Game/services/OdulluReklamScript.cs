@@ -1,6 +1,8 @@
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Game;
+using Mizrak.Game.Platform;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Services;
 
 /// <summary>
 /// The rewarded ads. Set up by the <see cref="ReklamScript"/> on the same object; every rewarded offer of the game goes

@@ -1,6 +1,6 @@
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Services;
 
 /// <summary>Runs the callbacks the ad wrappers keep until an ad is over or its reward is earned.</summary>
 internal static class ReklamGeriCagrisi

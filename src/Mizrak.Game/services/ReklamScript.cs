@@ -1,7 +1,9 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Game;
+using Mizrak.Game.Platform;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Services;
 
 /// <summary>
 /// The banner and the interstitial ads. Before the first frame of every scene load it brings up the ad service with

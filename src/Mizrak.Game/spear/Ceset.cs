@@ -1,7 +1,7 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Spear;
 
 /// <summary>One body impaled on a spear: its ragdoll root bone, its place along the spear and its dead character.</summary>
 public sealed class Ceset

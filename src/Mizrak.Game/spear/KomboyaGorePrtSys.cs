@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Particles;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Game;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Spear;
 
 /// <summary>
 /// The combo effects of one character: kills in quick succession play a star-dust burst (every kill), a white trail

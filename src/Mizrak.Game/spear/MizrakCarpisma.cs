@@ -1,9 +1,14 @@
 using System.Collections;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Game;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Util;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Spear;
 
 /// <summary>
 /// The hit volume on a spear's shaft: what touches the shaft decides by its tag. A pole breaks the spear; a character

@@ -1,4 +1,4 @@
-namespace Mizrak.Game;
+namespace Mizrak.Game.Spear;
 
 /// <summary>Physics layers the spear code puts things on.</summary>
 public static class MizrakKatmanlari

@@ -1,9 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Camerawork;
+using Mizrak.Game.Platform;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Spear;
 
 // The victory throw of the player's spear.
 public sealed partial class MizrakKontrol

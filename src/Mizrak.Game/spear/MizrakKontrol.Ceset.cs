@@ -1,9 +1,15 @@
 using System.Collections;
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Camerawork;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Game;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Util;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Spear;
 
 // Hitting a character, the bodies carried on the spear, the killer's growth, and dropping a dead character's spear.
 public sealed partial class MizrakKontrol

@@ -1,8 +1,11 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Util;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Spear;
 
 // Breaking: the spear is cut where it was touched and the cut-off piece falls with the bodies beyond the cut. Growing:
 // picked-up pieces add length, passed on from the main spear to the extra spears.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Spear;
 
 // Where the spear sits: in the left hand before the level, centred in front of the character while running.
 public sealed partial class MizrakKontrol

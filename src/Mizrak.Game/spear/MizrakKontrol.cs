@@ -1,8 +1,12 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Camerawork;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Game;
+using Mizrak.Game.Util;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Spear;
 
 /// <summary>
 /// Owns one spear: its length model (a length L in length units, a real length g = (L - 0.5) / 5 in scene units from

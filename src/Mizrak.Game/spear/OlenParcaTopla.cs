@@ -1,7 +1,8 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Game;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Spear;
 
 /// <summary>
 /// A piece of a dead character's burst spear: it pops up under physics, then 0.3 s later flies to the killer and adds

@@ -1,8 +1,10 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Storage;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Game;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Tools;
 
 /// <summary>The outcome of one level played by the pilot in a soak run. <paramref name="OyunSaniyesi"/> is the game
 /// time of the whole attempt (start screen and end screens included); <paramref name="OynanisSaniyesi"/> counts only

@@ -1,9 +1,10 @@
 using System.Globalization;
-using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.Storage;
+using Mizrak.Game.Shop;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Tools;
 
 /// <summary>
 /// Developer tool on a camera that renders into a texture: every fourth frame, from the first one in which it runs,

@@ -1,7 +1,8 @@
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Game;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Tools;
 
 // The pilot on the level-end bar panel: CONTINUE after the first level of a pair; after the second it takes the
 // product for an ad on about half the panels (letting it go when no ad comes after a while) and lets it go on the others.

@@ -1,7 +1,7 @@
-using Mizrak.Engine;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Game;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Tools;
 
 // The pilot's looks at the world map from the start screen: now and then, past the first level, it opens the map,
 // looks at it for a moment and closes it.

@@ -1,7 +1,8 @@
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Game;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Tools;
 
 // The pilot's visits to the jackpot from the start screen, past the first level: whenever the machine is spinnable
 // (its badge shows) it opens the screen, spins, waits for the reels, claims a prize or closes the screen after a loss.

@@ -1,7 +1,9 @@
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Game;
+using Mizrak.Game.Shop;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Tools;
 
 // The pilot's visits to the skin market from the start screen, made as a player would: it buys a random common or
 // rare product while it can pay (pressing the section's tab first), and otherwise now and then asks for the free

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Spear;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Tools;
 
 // The pilot's steering: where a player who can see the arena would drag the joystick. It goes round a bot to its back
 // and runs its spear into it from there, keeps out of the lanes in front of the bots' spear tips (longer spears, longer

@@ -1,8 +1,12 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Game;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Spear;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Tools;
 
 /// <summary>
 /// Plays the game through the pointer, as a person would: it visits the skin market and looks at the world map now and

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.SceneGraph;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Util;
 
 /// <summary>Clip builders with a hand-shaped curve.</summary>
 public static class Ext

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.SceneGraph;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Util;
 
 // Playing clips, and rebuilding a named clip as a move or a resize of its player's own object.
 public static partial class UzantiMetotlar

@@ -1,4 +1,4 @@
-namespace Mizrak.Game;
+namespace Mizrak.Game.Util;
 
 // Random picks from lists, drawn from the runtime's one random source so that a seeded run repeats.
 public static partial class UzantiMetotlar
@@ -24,7 +24,7 @@ public static partial class UzantiMetotlar
     /// <summary>As <see cref="RastgeleElemanSecVeSil{T}(List{T})"/>, drawing from <paramref name="zar"/>: for a
     /// feature whose draws must not shift the game's own stream.</summary>
     /// <exception cref="InvalidOperationException">The list is empty.</exception>
-    public static T RastgeleElemanSecVeSil<T>(List<T> kaynakListesi, Mizrak.Engine.GameRandom zar)
+    public static T RastgeleElemanSecVeSil<T>(List<T> kaynakListesi, Mizrak.Engine.Loop.GameRandom zar)
     {
         ArgumentNullException.ThrowIfNull(kaynakListesi);
         ArgumentNullException.ThrowIfNull(zar);

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Util;
 
 // Debug log lines. Values are written in the invariant culture, so a log reads the same on every machine.
 public static partial class UzantiMetotlar

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Util;
 
 // Turning objects on and off, and creating them from templates.
 public static partial class UzantiMetotlar

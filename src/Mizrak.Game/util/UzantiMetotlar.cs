@@ -1,7 +1,7 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Input;
+using Mizrak.Engine.Loop;
 
-namespace Mizrak.Game;
+namespace Mizrak.Game.Util;
 
 /// <summary>
 /// Short helpers every game script uses: turning objects on and off, creating them from templates, playing and

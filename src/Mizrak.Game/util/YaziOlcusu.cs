@@ -1,4 +1,4 @@
-namespace Mizrak.Game;
+namespace Mizrak.Game.Util;
 
 /// <summary>
 /// How wide the UI's heavy type (the shipped DejaVu Sans Bold) draws a line of text: the sum of its glyphs' advances,

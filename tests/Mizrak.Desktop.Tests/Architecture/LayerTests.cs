@@ -23,7 +23,7 @@ public sealed class LayerTests
 
     [Theory]
     [MemberData(nameof(Layers))]
-    public void Each_layer_references_the_layers_under_it_and_none_above_it(string layer, string[] uses, string[] mustNotUse)
+    public void EachLayerReferencesTheLayersUnderItAndNoneAboveIt(string layer, string[] uses, string[] mustNotUse)
     {
         var references = Assembly.Load(layer).GetReferencedAssemblies().Select(a => a.Name!).ToHashSet();
 
@@ -34,7 +34,7 @@ public sealed class LayerTests
     [Theory]
     [InlineData(Engine)]
     [InlineData(Game)]
-    public void Neither_the_runtime_nor_the_game_calls_the_native_window_library_itself(string layer)
+    public void NeitherTheRuntimeNorTheGameCallsTheNativeWindowLibraryItself(string layer)
     {
         Assert.Empty(NativeWindowCalls(layer));
         // What the window library's own binding imports is found, so the search looks where imports are.

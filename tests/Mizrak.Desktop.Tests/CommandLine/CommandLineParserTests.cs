@@ -6,7 +6,7 @@ namespace Mizrak.Desktop.Tests.CommandLine;
 public sealed class CommandLineParserTests
 {
     [Fact]
-    public void No_arguments_give_the_defaults()
+    public void NoArgumentsGiveTheDefaults()
     {
         var result = CommandLineParser.Parse([]);
 
@@ -43,7 +43,7 @@ public sealed class CommandLineParserTests
 
     [Theory]
     [MemberData(nameof(GoodCommandLines))]
-    public void Good_command_lines_give_their_options(string[] args, object expected)
+    public void GoodCommandLinesGiveTheirOptions(string[] args, object expected)
     {
         var result = CommandLineParser.Parse(args);
 
@@ -79,7 +79,7 @@ public sealed class CommandLineParserTests
     [InlineData(new[] { "--input-script", "s.txt", "--capture-skins", "out" }, "--capture-skins runs the photo studio instead of the game and cannot be used with --input-script")]
     [InlineData(new[] { "--real-frame-time", "--headless" }, "--real-frame-time is for a window and cannot be used with --headless")]
     [InlineData(new[] { "--real-frame-time", "--input-script", "s.txt" }, "--input-script gives input by frame number, which needs the fixed frame time")]
-    public void Bad_command_lines_are_refused_with_a_reason(string[] args, string reason)
+    public void BadCommandLinesAreRefusedWithAReason(string[] args, string reason)
     {
         var result = CommandLineParser.Parse(args);
 
@@ -88,7 +88,7 @@ public sealed class CommandLineParserTests
     }
 
     [Fact]
-    public void The_usage_lists_every_option_with_its_value()
+    public void TheUsageListsEveryOptionWithItsValue()
     {
         string usage = CommandLineParser.Usage();
 

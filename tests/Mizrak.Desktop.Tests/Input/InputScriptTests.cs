@@ -1,9 +1,10 @@
 using System.Numerics;
 using Mizrak.Desktop.Input;
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
 using Mizrak.Engine.Input;
+using Mizrak.Engine.Loop;
+using Mizrak.Tests.Shared;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Input;
@@ -34,7 +35,7 @@ public sealed class InputScriptTests
     }
 
     [Fact]
-    public void Each_step_reaches_the_game_in_the_frame_it_names_with_window_points_turned_into_engine_points()
+    public void EachStepReachesTheGameInTheFrameItNamesWithWindowPointsTurnedIntoEnginePoints()
     {
         var seen = Seen("""
             # the start control, then the joystick
@@ -83,7 +84,7 @@ public sealed class InputScriptTests
     [InlineData("7 hold Shift", "line 1: hold takes one key name")]
     [InlineData("7 up None", "line 1: up takes one key name")]
     [InlineData("7 key 5", "line 1: key takes one key name")]
-    public void A_wrong_line_is_refused_naming_the_line_and_what_is_wrong(string text, string error)
+    public void AWrongLineIsRefusedNamingTheLineAndWhatIsWrong(string text, string error)
     {
         var (script, problem) = InputScript.Parse(text);
 
@@ -92,7 +93,7 @@ public sealed class InputScriptTests
     }
 
     [Fact]
-    public void A_script_file_that_is_missing_a_folder_a_named_pipe_or_not_text_is_refused_with_its_path()
+    public void AScriptFileThatIsMissingAFolderANamedPipeOrNotTextIsRefusedWithItsPath()
     {
         using var temp = new TempFolder();
         string pipe = temp.File("pipe");

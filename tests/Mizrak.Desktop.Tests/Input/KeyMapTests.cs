@@ -21,13 +21,13 @@ public sealed class KeyMapTests
     [InlineData(KeyboardKey.Down, Key.Down)]
     [InlineData(KeyboardKey.PrintScreen, Key.None)]
     [InlineData(KeyboardKey.LeftShift, Key.None)]
-    public void Window_keys_map_to_the_engine_key_of_the_same_meaning(KeyboardKey key, Key expected)
+    public void WindowKeysMapToTheEngineKeyOfTheSameMeaning(KeyboardKey key, Key expected)
     {
         Assert.Equal(expected, KeyMap.FromRaylib(key));
     }
 
     [Fact]
-    public void Every_engine_key_can_be_pressed_from_the_keyboard()
+    public void EveryEngineKeyCanBePressedFromTheKeyboard()
     {
         var reached = new HashSet<Key>();
         foreach (var key in Enum.GetValues<KeyboardKey>()) reached.Add(KeyMap.FromRaylib(key));

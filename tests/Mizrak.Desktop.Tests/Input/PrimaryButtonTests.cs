@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Mizrak.Desktop.Input;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Input;
@@ -34,7 +34,7 @@ public sealed class PrimaryButtonTests
     // Raw events that see nothing leave the library's clicks as they were, and a press they missed does not hide
     // the next click they alone see.
     [InlineData(".:P .:H .:R .:. c:. .:. .:.", "D H U - - D U")]
-    public void A_click_shows_as_one_press_frame_then_one_release_frame(string script, string seen)
+    public void AClickShowsAsOnePressFrameThenOneReleaseFrame(string script, string seen)
     {
         var runtime = new Runtime();
         var button = new PrimaryButton();

@@ -7,7 +7,7 @@ namespace Mizrak.Desktop.Tests.Rendering;
 public sealed class FontLocatorTests
 {
     [Fact]
-    public void The_shipped_font_and_its_licence_are_next_to_the_program_and_are_picked_without_a_word()
+    public void TheShippedFontAndItsLicenceAreNextToTheProgramAndArePickedWithoutAWord()
     {
         var reports = new List<string>();
 
@@ -24,7 +24,7 @@ public sealed class FontLocatorTests
     [Theory]
     [InlineData("/usr/share/fonts/some/Bold.ttf", "using '/usr/share/fonts/some/Bold.ttf' found through fontconfig")]
     [InlineData(null, "using the built-in font")]
-    public void A_missing_shipped_font_is_reported_and_the_fontconfig_font_or_none_used(string? system, string said)
+    public void AMissingShippedFontIsReportedAndTheFontconfigFontOrNoneUsed(string? system, string said)
     {
         using var folder = new TempFolder();
         string shipped = folder.File(FontLocator.ShippedName);

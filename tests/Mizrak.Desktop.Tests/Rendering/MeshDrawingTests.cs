@@ -10,7 +10,7 @@ public sealed class MeshDrawingTests(RenderWindow window)
     static readonly Color Red = new(0.9f, 0.1f, 0.1f), Green = new(0.1f, 0.8f, 0.1f), Blue = new(0.1f, 0.2f, 0.9f);
 
     [Fact]
-    public void Parts_appear_where_the_engine_camera_projects_them_over_the_sky()
+    public void PartsAppearWhereTheEngineCameraProjectsThemOverTheSky()
     {
         var redAt = new Vector3(-2, 0, -3);
         var blueAt = new Vector3(2.5f, 1, 4);
@@ -53,7 +53,7 @@ public sealed class MeshDrawingTests(RenderWindow window)
     [InlineData(MeshKind.Cone, 0f, true)]
     [InlineData(MeshKind.Disc, 0f, false)]
     [InlineData(MeshKind.Disc, 0f, true)]
-    public void The_outside_of_each_mesh_faces_the_camera_and_is_lit(MeshKind mesh, float topY, bool mirrored)
+    public void TheOutsideOfEachMeshFacesTheCameraAndIsLit(MeshKind mesh, float topY, bool mirrored)
     {
         var grey = new Color(0.8f, 0.8f, 0.8f);
         var scale = new Vector3(mirrored ? -2 : 2, 2, 2);
@@ -73,7 +73,7 @@ public sealed class MeshDrawingTests(RenderWindow window)
     /// drawn first, a see-through part would write its depth and hide what is behind it, and over the sky it would
     /// blend with the colour the frame was cleared to instead of the sky's.</summary>
     [Fact]
-    public void A_see_through_part_shows_the_opaque_part_and_the_sky_behind_it()
+    public void ASeeThroughPartShowsTheOpaquePartAndTheSkyBehindIt()
     {
         var glass = new Color(1f, 1f, 1f, 0.5f);
         var frontAt = new Vector3(0, 0, -2);

@@ -21,7 +21,7 @@ public sealed class ParticleDrawingTests(RenderWindow window)
     }
 
     [Fact]
-    public void Meshes_hide_the_particles_behind_them_and_particles_in_front_show_their_colour()
+    public void MeshesHideTheParticlesBehindThemAndParticlesInFrontShowTheirColour()
     {
         var (list, camera) = new SceneFrame().Add(MeshKind.Box, Vector3.Zero, Red, new Vector3(2)).Run();
         var towardEye = Vector3.Normalize(camera.Transform.Position);
@@ -42,7 +42,7 @@ public sealed class ParticleDrawingTests(RenderWindow window)
     /// <summary>A translucent particle drawn before an opaque one behind it must still end up over it: drawn in
     /// list order the far one would cover the near one, and with depth writes on the near one would cut it away.</summary>
     [Fact]
-    public void Translucent_particles_blend_over_those_behind_them_whatever_their_order()
+    public void TranslucentParticlesBlendOverThoseBehindThemWhateverTheirOrder()
     {
         var (list, camera) = new SceneFrame().Run();
         var towardEye = Vector3.Normalize(camera.Transform.Position);
@@ -68,7 +68,7 @@ public sealed class ParticleDrawingTests(RenderWindow window)
     [InlineData(ParticleSprite.Star, 0f, 0f, -0.8f, false)]
     [InlineData(ParticleSprite.Star, 180f, 0f, -0.8f, true)]
     [InlineData(ParticleSprite.Star, 0f, 0.6f, 0.6f, false)]
-    public void Each_picture_has_its_shape_turned_by_the_rotation(ParticleSprite sprite, float rotation, float right, float up, bool covered)
+    public void EachPictureHasItsShapeTurnedByTheRotation(ParticleSprite sprite, float rotation, float right, float up, bool covered)
     {
         var (list, camera) = new SceneFrame().Run();
         const float size = 4f;
@@ -82,7 +82,7 @@ public sealed class ParticleDrawingTests(RenderWindow window)
 
     /// <summary>Read back from a render texture, a picture with translucent particles over the sky stays opaque.</summary>
     [Fact]
-    public void Particles_are_drawn_into_render_textures_without_making_them_see_through()
+    public void ParticlesAreDrawnIntoRenderTexturesWithoutMakingThemSeeThrough()
     {
         var (list, camera) = new SceneFrame().Run();
         list.Particles.Add(Particle(Vector3.Zero, Green.WithAlpha(0.5f), 6f, ParticleSprite.Square));

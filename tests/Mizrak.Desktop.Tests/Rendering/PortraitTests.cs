@@ -2,8 +2,9 @@ using System.Diagnostics;
 using System.Numerics;
 using Mizrak.Desktop.Rendering;
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
 using Xunit;
 
@@ -83,7 +84,7 @@ public sealed class PortraitTests(RenderWindow window)
     });
 
     [Fact]
-    public void A_photo_shows_the_skin_put_on_that_frame_the_right_way_up_over_the_sky()
+    public void APhotoShowsTheSkinPutOnThatFrameTheRightWayUpOverTheSky()
     {
         var photos = Photograph(Red, new Color(0.1f, 0.8f, 0.1f));
 
@@ -100,7 +101,7 @@ public sealed class PortraitTests(RenderWindow window)
     }
 
     [Fact]
-    public void The_encoded_photo_is_read_the_same_by_ImageMagick()
+    public void TheEncodedPhotoIsReadTheSameByImageMagick()
     {
         if (XServer.FindProgram("convert") == null || XServer.FindProgram("identify") == null) XServer.Unavailable("ImageMagick (identify, convert) is not installed");
         using var folder = new TempFolder();

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
 
 namespace Mizrak.Desktop.Tests.Rendering;

@@ -1,8 +1,8 @@
 using Mizrak.Desktop.Rendering;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
-using Mizrak.Game;
-using Mizrak.Game.Content.SkinSablonlari;
+using Mizrak.Game.Content.Kostumler;
+using Mizrak.Game.Shop;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Rendering;
@@ -12,7 +12,7 @@ namespace Mizrak.Desktop.Tests.Rendering;
 public sealed class SkinPortraitTests(RenderWindow window)
 {
     [Fact]
-    public void Each_skin_has_a_portrait_of_its_own_showing_the_character_on_a_transparent_background_with_its_outline()
+    public void EachSkinHasAPortraitOfItsOwnShowingTheCharacterOnATransparentBackgroundWithItsOutline()
     {
         // The portraits are taken once per run, by this scene load. The runtime is made on this thread, whose game it
         // stays between frames (its frame runs on the window's thread).
@@ -51,7 +51,7 @@ public sealed class SkinPortraitTests(RenderWindow window)
     }
 
     [Fact]
-    public void Portraits_are_taken_again_at_the_size_a_new_ui_scale_shows_them_and_one_skin_at_any_size_for_a_larger_screen()
+    public void PortraitsAreTakenAgainAtTheSizeANewUiScaleShowsThemAndOneSkinAtAnySizeForALargerScreen()
     {
         var sizes = window.Run(r =>
         {

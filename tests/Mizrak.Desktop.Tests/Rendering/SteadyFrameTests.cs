@@ -8,7 +8,7 @@ namespace Mizrak.Desktop.Tests.Rendering;
 public sealed class SteadyFrameTests(RenderWindow window)
 {
     [Fact]
-    public void Drawing_a_frame_that_was_drawn_before_allocates_nothing()
+    public void DrawingAFrameThatWasDrawnBeforeAllocatesNothing()
     {
         var scene = new SceneFrame();
         foreach (var kind in Enum.GetValues<MeshKind>()) scene.Add(kind, new Vector3((int)kind * 1.5f - 4, 0, 0), Color.FromHsv((int)kind / 6f, 0.7f, 0.9f));
@@ -45,7 +45,7 @@ public sealed class SteadyFrameTests(RenderWindow window)
     /// <summary>Text that grows in a pop passes through font sizes the frame before did not use; a size rasterised
     /// on first use would allocate and make that frame late.</summary>
     [Fact]
-    public void Text_at_a_size_not_drawn_before_allocates_nothing()
+    public void TextAtASizeNotDrawnBeforeAllocatesNothing()
     {
         static DrawList Label(float size)
         {

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.Storage;
 using Mizrak.Game;
+using Mizrak.Game.Camerawork;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Rendering;
@@ -56,7 +57,7 @@ public sealed class SurroundingsFrameTests(RenderWindow window)
     [InlineData(0f, 22f, 2.2f)]      // the longest spear: the camera is highest and farthest back
     [InlineData(22f, 0f, 2.2f)]      // the side rim
     [InlineData(-15.5f, 15.5f, 2.2f)]
-    public void Near_the_rim_at_most_a_quarter_of_the_picture_is_sky(float x, float z, float mesafe)
+    public void NearTheRimAtMostAQuarterOfThePictureIsSky(float x, float z, float mesafe)
     {
         double share = SkyShare(x, z, mesafe);
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text;
 using Mizrak.Desktop.Tests.Support;
 using Mizrak.Engine.Rendering;
@@ -46,7 +45,7 @@ public sealed class TextDrawingTests(RenderWindow window)
     }
 
     [Fact]
-    public void The_shipped_font_has_its_own_glyph_for_every_character_the_name_field_takes()
+    public void TheShippedFontHasItsOwnGlyphForEveryCharacterTheNameFieldTakes()
     {
         var (builtIn, missing) = window.Run(r =>
         {
@@ -66,7 +65,7 @@ public sealed class TextDrawingTests(RenderWindow window)
     [InlineData(TextAlignment.Left, 20, 120)]
     [InlineData(TextAlignment.Center, 220, 320)]
     [InlineData(TextAlignment.Right, 420, 520)]
-    public void Lines_are_placed_by_their_alignment_inside_the_rectangle(TextAlignment alignment, int from, int to)
+    public void LinesArePlacedByTheirAlignmentInsideTheRectangle(TextAlignment alignment, int from, int to)
     {
         var picture = DrawAlone(Label("ĞIŞ", alignment));
 
@@ -77,7 +76,7 @@ public sealed class TextDrawingTests(RenderWindow window)
     }
 
     [Fact]
-    public void A_line_break_starts_a_line_below_and_an_outline_surrounds_the_glyphs()
+    public void ALineBreakStartsALineBelowAndAnOutlineSurroundsTheGlyphs()
     {
         var one = Bounds(DrawAlone(Label("MIZRAK")), White)!.Value;
         var two = Bounds(DrawAlone(Label("MIZRAK\nMIZRAK")), White)!.Value;

@@ -31,7 +31,7 @@ public sealed class UiDrawingTests(RenderWindow window)
     [InlineData("filled from the bottom")]
     [InlineData("rounded")]
     [InlineData("empty fill")]
-    public void Images_cover_their_rectangle_in_engine_screen_space(string name)
+    public void ImagesCoverTheirRectangleInEngineScreenSpace(string name)
     {
         var (item, inside, outside) = Case(name);
         var list = new DrawList();
@@ -44,7 +44,7 @@ public sealed class UiDrawingTests(RenderWindow window)
     }
 
     [Fact]
-    public void Sprites_stand_the_right_way_up_are_cut_by_their_fill_and_follow_changes_to_their_pixels()
+    public void SpritesStandTheRightWayUpAreCutByTheirFillAndFollowChangesToTheirPixels()
     {
         var texture = new Texture2D(8, 8, "halves");
         for (int y = 0; y < 8; y++)

@@ -25,7 +25,7 @@ public sealed class UnitMeshTests
     /// missing and none is turned inside out.</summary>
     [Theory]
     [MemberData(nameof(SolidMeshes))]
-    public void Each_solid_mesh_is_closed_and_every_face_turns_outward(MeshKind kind, int detail)
+    public void EachSolidMeshIsClosedAndEveryFaceTurnsOutward(MeshKind kind, int detail)
     {
         var mesh = UnitMeshes.Build(kind, Details[detail]);
         var edges = new Dictionary<(Key, Key), int>();
@@ -51,7 +51,7 @@ public sealed class UnitMeshTests
     }
 
     [Fact]
-    public void The_disc_has_the_same_faces_up_and_down_each_wound_to_its_side()
+    public void TheDiscHasTheSameFacesUpAndDownEachWoundToItsSide()
     {
         foreach (var detail in Details)
         {
@@ -76,7 +76,7 @@ public sealed class UnitMeshTests
     [InlineData(MeshKind.Capsule, 0.5f, 1f)]
     [InlineData(MeshKind.Cone, 0.5f, 1f)]
     [InlineData(MeshKind.Disc, 0.5f, 0f)]
-    public void Each_mesh_has_the_size_the_engine_gives_its_kind(MeshKind kind, float radius, float halfHeight)
+    public void EachMeshHasTheSizeTheEngineGivesItsKind(MeshKind kind, float radius, float halfHeight)
     {
         foreach (var detail in Details)
         {

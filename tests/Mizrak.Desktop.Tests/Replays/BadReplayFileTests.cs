@@ -1,7 +1,8 @@
 using Mizrak.Desktop.Replays;
 using Mizrak.Desktop.Startup;
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
+using Mizrak.Tests.Shared;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Replays;
@@ -47,7 +48,7 @@ public sealed class BadReplayFileTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_file_that_cannot_be_played_gets_one_line_and_status_2(string what, string said)
+    public void AFileThatCannotBePlayedGetsOneLineAndStatus2(string what, string said)
     {
         using var temp = new TempFolder();
         string path = temp.File("attempt.mzr");

@@ -9,7 +9,7 @@ namespace Mizrak.Desktop.Tests.Replays;
 public sealed class GifWriterTests
 {
     [Fact]
-    public void Frames_noisy_enough_to_fill_the_code_table_read_back_as_their_palette_colours()
+    public void FramesNoisyEnoughToFillTheCodeTableReadBackAsTheirPaletteColours()
     {
         const int width = 300, height = 200;
         using var temp = new TempFolder();

@@ -2,12 +2,14 @@ using Mizrak.Desktop.Replays;
 using Mizrak.Desktop.Services;
 using Mizrak.Desktop.Services.Ads;
 using Mizrak.Desktop.Startup;
-using Mizrak.Desktop.Tests.Services;
-using Mizrak.Engine;
+using Mizrak.Desktop.Tests.Services.Ads;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.Storage;
 using Mizrak.Game;
+using Mizrak.Game.Platform;
+using Mizrak.Game.Tools;
 
 namespace Mizrak.Desktop.Tests.Replays;
 

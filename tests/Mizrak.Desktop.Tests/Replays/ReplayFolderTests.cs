@@ -16,7 +16,7 @@ public sealed class ReplayFolderTests
     }
 
     [Fact]
-    public void Only_the_last_ten_attempts_and_each_levels_fastest_win_are_kept_and_a_file_round_trips()
+    public void OnlyTheLastTenAttemptsAndEachLevelsFastestWinAreKeptAndAFileRoundTrips()
     {
         using var temp = new TempFolder();
         var messages = new List<string>();
@@ -48,7 +48,7 @@ public sealed class ReplayFolderTests
     }
 
     [Fact]
-    public void A_file_where_the_folder_should_be_is_reported_and_play_goes_on()
+    public void AFileWhereTheFolderShouldBeIsReportedAndPlayGoesOn()
     {
         using var temp = new TempFolder();
         File.WriteAllText(temp.File(ReplayFolder.Name), "not a folder");

@@ -1,6 +1,5 @@
 using Mizrak.Desktop.Replays;
 using Mizrak.Desktop.Startup;
-using Mizrak.Desktop.Tests.Services;
 using Mizrak.Desktop.Tests.Support;
 using Mizrak.Engine.Storage;
 using Xunit;
@@ -26,7 +25,7 @@ public sealed class ReplayRoundTripTests
     }
 
     [Fact]
-    public void Attempts_the_pilot_plays_end_the_same_when_played_back_and_a_changed_start_names_the_first_frame_that_differs()
+    public void AttemptsThePilotPlaysEndTheSameWhenPlayedBackAndAChangedStartNamesTheFirstFrameThatDiffers()
     {
         using var temp = new TempFolder();
         var game = new RecordedGame(temp.Path, seed: 7);
@@ -63,7 +62,7 @@ public sealed class ReplayRoundTripTests
     }
 
     [Fact]
-    public void An_attempt_that_followed_an_uneven_wall_clock_plays_back_with_the_times_it_read()
+    public void AnAttemptThatFollowedAnUnevenWallClockPlaysBackWithTheTimesItRead()
     {
         using var temp = new TempFolder();
         var clock = new UnevenClock();
@@ -83,7 +82,7 @@ public sealed class ReplayRoundTripTests
     }
 
     [Fact]
-    public void With_the_saved_switch_off_nothing_is_recorded_and_steady_recording_allocates_nothing()
+    public void WithTheSavedSwitchOffNothingIsRecordedAndSteadyRecordingAllocatesNothing()
     {
         using var temp = new TempFolder();
         var off = new MemoryPreferenceStore();
@@ -97,9 +96,9 @@ public sealed class ReplayRoundTripTests
         // Into a level, past its first frames: what is measured is play, not the load. The first frames load this
         // game's scene: until then the class-wide state is the last game's.
         game.PlayUntil(() => false, 3);
-        game.PlayUntil(() => Mizrak.Game.OyunKontrol.oyunda, 3_000);
+        game.PlayUntil(() => Mizrak.Game.Game.OyunKontrol.oyunda, 3_000);
         game.PlayUntil(() => false, 120);
-        Assert.True(Mizrak.Game.OyunKontrol.oyunda, "the pilot started a level");
+        Assert.True(Mizrak.Game.Game.OyunKontrol.oyunda, "the pilot started a level");
         // The least of three windows: a method compiled again by the .NET runtime shows in one window, an allocation
         // of the recorder's in every one.
         long least = long.MaxValue;

@@ -2,7 +2,7 @@ using Mizrak.Desktop.Replays;
 using Mizrak.Desktop.Startup;
 using Mizrak.Desktop.Tests.Support;
 using Mizrak.Engine.UI;
-using Mizrak.Game;
+using Mizrak.Game.Game;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Replays;
@@ -32,7 +32,7 @@ public sealed class ReplaySwitchTests
     }
 
     [Fact]
-    public void Switched_off_no_attempt_is_kept_and_switched_on_the_next_attempt_is()
+    public void SwitchedOffNoAttemptIsKeptAndSwitchedOnTheNextAttemptIs()
     {
         using var temp = new TempFolder();
         var game = new RecordedGame(temp.Path, seed: 5);

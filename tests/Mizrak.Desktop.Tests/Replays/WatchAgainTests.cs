@@ -1,13 +1,14 @@
 using System.Numerics;
 using Mizrak.Desktop.Replays;
 using Mizrak.Desktop.Startup;
-using Mizrak.Desktop.Tests.Services;
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Engine;
 using Mizrak.Engine.Input;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Storage;
 using Mizrak.Engine.UI;
 using Mizrak.Game;
+using Mizrak.Game.Game;
+using Mizrak.Game.Platform;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Replays;
@@ -32,7 +33,7 @@ public sealed class WatchAgainTests
     }
 
     [Fact]
-    public void R_on_the_win_screen_shows_the_kept_attempt_once_and_the_game_goes_on_exactly_as_without_it()
+    public void TheROnTheWinScreenShowsTheKeptAttemptOnceAndTheGameGoesOnExactlyAsWithoutIt()
     {
         using var temp = new TempFolder();
         var without = Play(temp.File("without"), watch: false);
@@ -51,7 +52,7 @@ public sealed class WatchAgainTests
     }
 
     [Fact]
-    public void The_icon_on_the_win_and_lose_screens_is_clear_of_their_buttons_and_a_press_on_it_asks_to_watch()
+    public void TheIconOnTheWinAndLoseScreensIsClearOfTheirButtonsAndAPressOnItAsksToWatch()
     {
         var runtime = new Runtime(new RuntimeOptions { Seed = 2 });
         GameSetup.Install(runtime);

@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Game;
-using Mizrak.Game.Content.MarketIcerigi;
+using Mizrak.Game.Content.Magaza;
+using Mizrak.Game.Game;
+using Mizrak.Game.Shop;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Startup;
@@ -12,7 +13,7 @@ public sealed class AutoplaySessionTests
     const int Frames = 20 * 60 * 60; // 20 minutes of game time at 60 frames a second
 
     [Fact]
-    public void Twenty_minutes_of_autoplay_play_many_levels_and_shop_and_the_saved_progress_agrees_with_the_event_log()
+    public void TwentyMinutesOfAutoplayPlayManyLevelsAndShopAndTheSavedProgressAgreesWithTheEventLog()
     {
         using var temp = new TempFolder();
         string data = temp.File("data");

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Mizrak.Desktop.Services.Ads;
 using Mizrak.Desktop.Services.Analytics;
 using Mizrak.Desktop.Tests.Support;
+using Mizrak.Tests.Shared;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Startup;
@@ -28,7 +29,7 @@ public sealed class BadDataFilesProcessTests
     }
 
     [Fact]
-    public void Named_pipes_in_place_of_every_data_file_and_folders_under_the_temporary_and_backup_names_neither_hang_nor_stop_the_game()
+    public void NamedPipesInPlaceOfEveryDataFileAndFoldersUnderTheTemporaryAndBackupNamesNeitherHangNorStopTheGame()
     {
         using var data = new TempFolder();
         string[] pipes = [Prefs, AdSettingsFile.FileName, JsonLinesAnalytics.FileName, "mizrak.log", "startup.jitprofile"];
@@ -55,7 +56,7 @@ public sealed class BadDataFilesProcessTests
     }
 
     [Fact]
-    public void Analytics_on_a_full_device_a_level_of_the_wrong_type_and_one_ad_unit_id_for_two_kinds_of_ad_leave_the_game_playing()
+    public void AnalyticsOnAFullDeviceALevelOfTheWrongTypeAndOneAdUnitIdForTwoKindsOfAdLeaveTheGamePlaying()
     {
         using var data = new TempFolder();
         SpecialFiles.Make("link to /dev/full", data.File(JsonLinesAnalytics.FileName));
@@ -79,7 +80,7 @@ public sealed class BadDataFilesProcessTests
     }
 
     [Fact]
-    public void A_disk_that_fills_up_loses_no_progress_once_it_has_room_again()
+    public void ADiskThatFillsUpLosesNoProgressOnceItHasRoomAgain()
     {
         using var disk = new FullDisk();
         using var game = Autoplay(disk.Path, 9000);

@@ -12,7 +12,7 @@ public sealed class DataFolderLockTests
         GameProcess.Launch(display: null, ["--headless", "--seed", "3", "--data-dir", data, .. more]);
 
     [Fact]
-    public void A_second_game_on_a_folder_in_use_says_so_in_one_line_and_exits_without_touching_it()
+    public void ASecondGameOnAFolderInUseSaysSoInOneLineAndExitsWithoutTouchingIt()
     {
         using var data = new TempFolder();
         Assert.Null(DataFolderLock.TryTake(data.Path, out var held));
@@ -37,7 +37,7 @@ public sealed class DataFolderLockTests
     }
 
     [Fact]
-    public void A_game_killed_while_it_plays_does_not_keep_the_next_start_out()
+    public void AGameKilledWhileItPlaysDoesNotKeepTheNextStartOut()
     {
         using var data = new TempFolder();
         using (var killed = Headless(data.Path, "--autoplay"))

@@ -19,7 +19,7 @@ public sealed class DataFolderTests
     [InlineData(HostSystem.Windows, null, null, "relative", null, null)]
     [InlineData(HostSystem.MacOS, "/Users/p", "/xdg", null, null, "/Users/p/Library/Application Support/Mizrak")]
     [InlineData(HostSystem.MacOS, "relative", null, null, null, null)]
-    public void Each_system_keeps_the_data_in_its_own_place(HostSystem system, string? home, string? xdg, string? localAppData, string? profile, string? expected)
+    public void EachSystemKeepsTheDataInItsOwnPlace(HostSystem system, string? home, string? xdg, string? localAppData, string? profile, string? expected)
     {
         var env = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = xdg, ["LOCALAPPDATA"] = localAppData, ["USERPROFILE"] = profile };
 
@@ -30,7 +30,7 @@ public sealed class DataFolderTests
     [InlineData(HostSystem.Linux)]
     [InlineData(HostSystem.Windows)]
     [InlineData(HostSystem.MacOS)]
-    public void The_option_wins_and_a_relative_one_is_taken_from_the_working_folder(HostSystem system)
+    public void TheOptionWinsAndARelativeOneIsTakenFromTheWorkingFolder(HostSystem system)
     {
         var env = new Dictionary<string, string?> { ["HOME"] = "/home/p", ["LOCALAPPDATA"] = @"C:\Local" };
 
@@ -38,7 +38,7 @@ public sealed class DataFolderTests
     }
 
     [Fact]
-    public void The_former_place_is_the_Linux_place_on_the_other_systems()
+    public void TheFormerPlaceIsTheLinuxPlaceOnTheOtherSystems()
     {
         var env = new Dictionary<string, string?> { ["HOME"] = "/Users/p", ["USERPROFILE"] = @"C:\Users\p" };
         string? Read(string name) => env.GetValueOrDefault(name);
@@ -50,7 +50,7 @@ public sealed class DataFolderTests
     }
 
     [Fact]
-    public void Creating_makes_missing_parents_and_reports_a_folder_that_cannot_be_made()
+    public void CreatingMakesMissingParentsAndReportsAFolderThatCannotBeMade()
     {
         using var temp = new TempFolder();
         string nested = Path.Combine(temp.Path, "a", "b", "mizrak");
@@ -62,7 +62,7 @@ public sealed class DataFolderTests
     }
 
     [Fact]
-    public void Old_saves_move_to_the_new_place_once_and_are_reported()
+    public void OldSavesMoveToTheNewPlaceOnceAndAreReported()
     {
         using var temp = new TempFolder();
         string former = Path.Combine(temp.Path, "home", ".local", "share", "mizrak");
@@ -80,7 +80,7 @@ public sealed class DataFolderTests
     }
 
     [Fact]
-    public void An_empty_new_folder_takes_the_old_saves_and_a_used_one_leaves_them_alone()
+    public void AnEmptyNewFolderTakesTheOldSavesAndAUsedOneLeavesThemAlone()
     {
         using var temp = new TempFolder();
         string former = temp.File("old"), target = temp.File("new");
@@ -99,7 +99,7 @@ public sealed class DataFolderTests
     }
 
     [Fact]
-    public void Saves_that_cannot_be_moved_are_used_where_they_are()
+    public void SavesThatCannotBeMovedAreUsedWhereTheyAre()
     {
         using var temp = new TempFolder();
         string former = temp.File("old");

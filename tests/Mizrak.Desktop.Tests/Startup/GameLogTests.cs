@@ -2,7 +2,8 @@ using System.Text;
 using Mizrak.Desktop.CommandLine;
 using Mizrak.Desktop.Startup;
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
+using Mizrak.Tests.Shared;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Startup;
@@ -11,23 +12,13 @@ public sealed class GameLogTests
 {
     static readonly DateTimeOffset Moment = new(2026, 1, 31, 18, 4, 5, 123, TimeSpan.FromHours(1));
 
-    /// <summary>A clock at a moment the test sets, in that moment's time zone.</summary>
-    sealed class SetTime(DateTimeOffset now) : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = now;
-
-        public override DateTimeOffset GetUtcNow() => Now.ToUniversalTime();
-
-        public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("test", now.Offset, "test", "test");
-    }
-
     static string[] Lines(string path) => File.Exists(path) ? File.ReadAllText(path).Split('\n', StringSplitOptions.RemoveEmptyEntries) : [];
 
     [Fact]
-    public void Console_messages_reach_stderr_and_the_file_debug_lines_only_the_file_each_line_stamped_and_appended_across_runs()
+    public void ConsoleMessagesReachStderrAndTheFileDebugLinesOnlyTheFileEachLineStampedAndAppendedAcrossRuns()
     {
         using var folder = new TempFolder();
-        var time = new SetTime(Moment);
+        var time = new SettableTime(Moment);
         var console = new StringWriter();
         using (var log = new GameLog(console, folder.Path, time))
         {
@@ -51,7 +42,7 @@ public sealed class GameLogTests
     }
 
     [Fact]
-    public void The_ad_service_key_is_written_to_neither_stderr_nor_the_file()
+    public void TheAdServiceKeyIsWrittenToNeitherStderrNorTheFile()
     {
         using var folder = new TempFolder();
         var console = new StringWriter();
@@ -70,7 +61,7 @@ public sealed class GameLogTests
     }
 
     [Fact]
-    public void Past_the_bound_the_file_becomes_the_old_one_and_a_new_one_begins_losing_no_line()
+    public void PastTheBoundTheFileBecomesTheOldOneAndANewOneBeginsLosingNoLine()
     {
         using var folder = new TempFolder();
         string current = Path.Combine(folder.Path, LogFile.FileName), old = current + ".1";
@@ -90,7 +81,7 @@ public sealed class GameLogTests
     }
 
     [Fact]
-    public void A_log_that_cannot_be_written_is_reported_once_and_the_messages_still_reach_stderr()
+    public void ALogThatCannotBeWrittenIsReportedOnceAndTheMessagesStillReachStderr()
     {
         using var folder = new TempFolder();
         Directory.CreateDirectory(Path.Combine(folder.Path, LogFile.FileName)); // a folder where the file should be
@@ -110,7 +101,7 @@ public sealed class GameLogTests
     }
 
     [Fact]
-    public void Standard_error_text_is_reported_a_whole_line_at_a_time_and_an_unfinished_one_at_the_end()
+    public void StandardErrorTextIsReportedAWholeLineAtATimeAndAnUnfinishedOneAtTheEnd()
     {
         using var folder = new TempFolder();
         var console = new StringWriter();

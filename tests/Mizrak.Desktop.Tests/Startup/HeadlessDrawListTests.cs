@@ -12,7 +12,7 @@ public sealed class HeadlessDrawListTests
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void Only_a_window_run_builds_the_draw_list(bool headless, bool builds)
+    public void OnlyAWindowRunBuildsTheDrawList(bool headless, bool builds)
     {
         using var temp = new TempFolder();
         using var log = new GameLog(TextWriter.Null, temp.Path, TimeProvider.System);

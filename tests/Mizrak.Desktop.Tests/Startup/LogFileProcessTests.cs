@@ -21,7 +21,7 @@ public sealed class LogFileProcessTests
         GameProcess.Launch(display: null, ["--headless", "--data-dir", data, .. more]);
 
     [Fact]
-    public void Runs_append_every_stderr_line_to_the_log_with_its_time_and_keep_debug_lines_off_the_console()
+    public void RunsAppendEveryStderrLineToTheLogWithItsTimeAndKeepDebugLinesOffTheConsole()
     {
         using var temp = new TempFolder();
         string data = temp.File("data"), logPath = Path.Combine(data, LogFile.FileName);
@@ -59,7 +59,7 @@ public sealed class LogFileProcessTests
     }
 
     [Fact]
-    public void A_log_that_cannot_be_written_is_reported_once_and_the_game_plays_on()
+    public void ALogThatCannotBeWrittenIsReportedOnceAndTheGamePlaysOn()
     {
         using var temp = new TempFolder();
         Directory.CreateDirectory(temp.File(LogFile.FileName)); // a folder where the file should be

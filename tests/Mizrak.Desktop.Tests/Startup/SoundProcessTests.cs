@@ -16,7 +16,7 @@ public sealed class SoundProcessTests
     static int Count(string text, string part) => text.Split('\n').Count(l => l.Contains(part, StringComparison.Ordinal));
 
     [Fact]
-    public void A_headless_run_never_opens_the_sound_device()
+    public void AHeadlessRunNeverOpensTheSoundDevice()
     {
         using var temp = new TempFolder();
         string data = temp.File("data");
@@ -27,7 +27,7 @@ public sealed class SoundProcessTests
     }
 
     [Fact]
-    public void In_a_window_the_game_opens_the_sound_device_or_says_once_that_it_plays_silent_and_plays_on()
+    public void InAWindowTheGameOpensTheSoundDeviceOrSaysOnceThatItPlaysSilentAndPlaysOn()
     {
         using var temp = new TempFolder();
         string data = temp.File("data");
@@ -42,7 +42,7 @@ public sealed class SoundProcessTests
     }
 
     [Fact]
-    public void With_a_sound_device_the_window_game_plays_through_it_to_the_end()
+    public void WithASoundDeviceTheWindowGamePlaysThroughItToTheEnd()
     {
         using var temp = new TempFolder();
         string data = temp.File("data"), home = temp.File("home");

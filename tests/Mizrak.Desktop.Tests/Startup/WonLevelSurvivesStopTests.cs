@@ -19,7 +19,7 @@ public sealed class WonLevelSurvivesStopTests
     [Theory]
     [InlineData("SIGKILL")]
     [InlineData("SIGTERM")]
-    public void A_game_stopped_on_its_win_screen_starts_again_at_the_next_level_with_the_money_of_the_win(string signal)
+    public void AGameStoppedOnItsWinScreenStartsAgainAtTheNextLevelWithTheMoneyOfTheWin(string signal)
     {
         using var temp = new TempFolder();
         string data = temp.File("data");

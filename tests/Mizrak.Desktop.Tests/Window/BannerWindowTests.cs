@@ -12,7 +12,7 @@ public sealed class BannerWindowTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
-    public void Beside_the_banners_ad_the_strip_shows_no_world_and_the_world_ends_just_above_it(int width, int height)
+    public void BesideTheBannersAdTheStripShowsNoWorldAndTheWorldEndsJustAboveIt(int width, int height)
     {
         using var temp = new TempFolder();
         string data = temp.File("data");

@@ -8,7 +8,7 @@ namespace Mizrak.Desktop.Tests.Window;
 public sealed class GameWindowTests
 {
     [Fact]
-    public void The_game_opens_its_window_draws_a_picture_and_saves_the_last_frame()
+    public void TheGameOpensItsWindowDrawsAPictureAndSavesTheLastFrame()
     {
         using var temp = new TempFolder();
         string shot = temp.File("shots/last.png");
@@ -29,7 +29,7 @@ public sealed class GameWindowTests
     }
 
     [Fact]
-    public void A_click_pressed_and_released_within_one_frame_on_the_start_control_starts_the_level()
+    public void AClickPressedAndReleasedWithinOneFrameOnTheStartControlStartsTheLevel()
     {
         using var temp = new TempFolder();
         string shot = temp.File("started.png");
@@ -52,7 +52,7 @@ public sealed class GameWindowTests
     }
 
     [Fact]
-    public void The_joystick_held_and_dragged_with_the_pointer_shows_its_knob_following_the_drag()
+    public void TheJoystickHeldAndDraggedWithThePointerShowsItsKnobFollowingTheDrag()
     {
         using var temp = new TempFolder();
         string events = Path.Combine(temp.File("data"), "analytics.jsonl");
@@ -66,7 +66,7 @@ public sealed class GameWindowTests
         // a point just inside the ring on the side of the drag is white while the knob is there. The drag waits for the
         // press to be seen: a press and a move within one frame put the ring where the move ends. Steering by the
         // joystick's value is the headless tests' part; this is the path of a held button dragged across the window.
-        float radius = 100 * Mizrak.Game.OyunKontrol.EkranOraniHesapla(540, 960);
+        float radius = 100 * Mizrak.Game.Game.OyunKontrol.EkranOraniHesapla(540, 960);
         const int cx = 270, cy = 640;
         int inside = (int)radius - 10;
         game.Press(cx, cy);
@@ -84,7 +84,7 @@ public sealed class GameWindowTests
     static bool IsKnob((byte R, byte G, byte B, byte A) p) => p.R > 235 && p.G > 235 && p.B > 235;
 
     [Fact]
-    public void A_resized_window_is_drawn_at_its_new_size()
+    public void AResizedWindowIsDrawnAtItsNewSize()
     {
         using var temp = new TempFolder();
         string shot = temp.File("resized.png");
@@ -106,7 +106,7 @@ public sealed class GameWindowTests
     }
 
     [Fact]
-    public void A_window_made_very_wide_during_a_level_plays_on_at_its_new_size()
+    public void AWindowMadeVeryWideDuringALevelPlaysOnAtItsNewSize()
     {
         using var temp = new TempFolder();
         string shot = temp.File("wide.png");
@@ -144,7 +144,7 @@ public sealed class GameWindowTests
     [InlineData(new[] { "--headless", "--screenshot", "x.png" }, "--screenshot needs a window")]
     [InlineData(new[] { "--headless", "--capture-skins", "skins" }, "--capture-skins needs a window")]
     [InlineData(new[] { "--size", "100x100" }, "too small")]
-    public void A_bad_command_line_prints_the_reason_and_the_usage_and_exits_with_2(string[] args, string reason)
+    public void ABadCommandLinePrintsTheReasonAndTheUsageAndExitsWith2(string[] args, string reason)
     {
         using var game = GameProcess.Launch(display: null, args);
 
@@ -154,7 +154,7 @@ public sealed class GameWindowTests
     }
 
     [Fact]
-    public void Help_prints_the_usage_and_exits_with_0()
+    public void HelpPrintsTheUsageAndExitsWith0()
     {
         using var game = GameProcess.Launch(display: null, "--help");
 
@@ -163,7 +163,7 @@ public sealed class GameWindowTests
     }
 
     [Fact]
-    public void Without_a_display_a_window_run_stops_with_a_message_instead_of_crashing()
+    public void WithoutADisplayAWindowRunStopsWithAMessageInsteadOfCrashing()
     {
         using var temp = new TempFolder();
         using var game = GameProcess.Launch(display: null, "--data-dir", temp.Path, "--frames", "1");
@@ -173,7 +173,7 @@ public sealed class GameWindowTests
     }
 
     [Fact]
-    public void A_headless_run_plays_its_frames_without_a_display_and_exits_with_0()
+    public void AHeadlessRunPlaysItsFramesWithoutADisplayAndExitsWith0()
     {
         using var temp = new TempFolder();
         using var game = GameProcess.Launch(display: null, "--headless", "--data-dir", temp.Path, "--seed", "3", "--frames", "300");
@@ -185,7 +185,7 @@ public sealed class GameWindowTests
     }
 
     [Fact]
-    public void A_data_folder_that_cannot_be_made_keeps_the_game_playing_and_says_so()
+    public void ADataFolderThatCannotBeMadeKeepsTheGamePlayingAndSaysSo()
     {
         using var temp = new TempFolder();
         File.WriteAllText(temp.File("plain-file"), "");
@@ -202,7 +202,7 @@ public sealed class GameWindowTests
     [Theory]
     [InlineData("{\"Level\": 5, \"Para\": 12")]
     [InlineData("\u00ff\u00fe not json")]
-    public void An_unreadable_prefs_file_is_kept_aside_and_play_goes_on_from_the_backup(string broken)
+    public void AnUnreadablePrefsFileIsKeptAsideAndPlayGoesOnFromTheBackup(string broken)
     {
         using var temp = new TempFolder();
         string dataDir = temp.File("data");

@@ -17,7 +17,7 @@ public sealed class IconFilesTests
     }
 
     [Fact]
-    public void The_committed_icon_files_are_the_ones_the_drawing_makes_and_hold_every_size()
+    public void TheCommittedIconFilesAreTheOnesTheDrawingMakesAndHoldEverySize()
     {
         using var temp = new TempFolder();
         IconFiles.Write(temp.Path);

@@ -1,6 +1,6 @@
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Game;
 using Mizrak.Game.Content.Ekranlar;
+using Mizrak.Game.Game;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Window;
@@ -11,7 +11,7 @@ public sealed class JackpotWindowTests
     const int Width = 540, Height = 960;
 
     [Fact]
-    public void The_jackpot_opened_and_spun_with_the_pointer_on_seed_5_wins_nothing_and_shows_its_countdown()
+    public void TheJackpotOpenedAndSpunWithThePointerOnSeed5WinsNothingAndShowsItsCountdown()
     {
         using var temp = new TempFolder();
         string data = temp.File("data");

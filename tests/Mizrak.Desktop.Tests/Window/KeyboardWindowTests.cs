@@ -40,7 +40,7 @@ public sealed class KeyboardWindowTests
     }
 
     [Fact]
-    public void The_arrow_keys_steer_the_character_and_letting_go_keeps_its_direction()
+    public void TheArrowKeysSteerTheCharacterAndLettingGoKeepsItsDirection()
     {
         using var temp = new TempFolder();
         // The first level's six bots on the wide arena rarely cross the player's path in the minute of steering; the
@@ -65,7 +65,7 @@ public sealed class KeyboardWindowTests
     }
 
     [Fact]
-    public void A_diagonal_let_go_one_key_after_the_other_keeps_the_character_running_diagonally()
+    public void ADiagonalLetGoOneKeyAfterTheOtherKeepsTheCharacterRunningDiagonally()
     {
         using var temp = new TempFolder();
         string data = DataWithLevel(temp, 1);
@@ -106,7 +106,7 @@ public sealed class KeyboardWindowTests
     }
 
     [Fact]
-    public void Escape_shows_the_pause_panel_over_a_still_picture_escape_again_resumes_and_quit_ends_the_program()
+    public void EscapeShowsThePausePanelOverAStillPictureEscapeAgainResumesAndQuitEndsTheProgram()
     {
         using var temp = new TempFolder();
         string data = DataWithLevel(temp);
@@ -115,7 +115,7 @@ public sealed class KeyboardWindowTests
 
         game.Tap("Escape");
         game.WaitUntil(() => LogOf(data).Contains("game paused", StringComparison.Ordinal), "the game saying it paused");
-        float scale = Mizrak.Game.OyunKontrol.EkranOraniHesapla(Width, Height);
+        float scale = Mizrak.Game.Game.OyunKontrol.EkranOraniHesapla(Width, Height);
         var resume = (X: Width / 2 - (int)(250 * scale), Y: Height / 2 - (int)(DuraklatmaPaneli.DevamYuksekligi * scale));
         game.WaitUntil(() => StartScreen.IsControlColour(game.Capture()[resume.X, resume.Y]), $"the RESUME button at {resume}");
         var still = game.Capture();
@@ -135,7 +135,7 @@ public sealed class KeyboardWindowTests
     }
 
     [Fact]
-    public void F11_and_alt_enter_fill_the_screen_and_back_and_a_window_left_fullscreen_opens_fullscreen()
+    public void F11AndAltEnterFillTheScreenAndBackAndAWindowLeftFullscreenOpensFullscreen()
     {
         using var temp = new TempFolder();
         string data = DataWithLevel(temp);
@@ -171,7 +171,7 @@ public sealed class KeyboardWindowTests
     }
 
     [Fact]
-    public void The_window_opens_at_the_size_it_was_left_at_unless_a_size_is_given()
+    public void TheWindowOpensAtTheSizeItWasLeftAtUnlessASizeIsGiven()
     {
         using var temp = new TempFolder();
         string data = DataWithLevel(temp);

@@ -1,13 +1,14 @@
 using System.Globalization;
 using System.Numerics;
-using Mizrak.Desktop.Tests.Services;
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Storage;
 using Mizrak.Engine.UI;
 using Mizrak.Game;
+using Mizrak.Game.Characters;
 using Mizrak.Game.Content;
+using Mizrak.Game.Game;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Window;
@@ -73,7 +74,7 @@ public sealed class LabelsUnderHudTests
     }
 
     [Fact]
-    public void Where_bots_name_labels_cross_the_level_circle_the_window_shows_the_circle_as_it_is_without_them()
+    public void WhereBotsNameLabelsCrossTheLevelCircleTheWindowShowsTheCircleAsItIsWithoutThem()
     {
         // A seed whose bots at the arena's far side stand behind the current level's circle on the start screen.
         int crossingSeed = Enumerable.Range(1, 60).FirstOrDefault(s => LabelsAcrossTheCircle(s).Names.Count > 0);

@@ -9,7 +9,7 @@ public sealed class LevelPlayTests
     const int Width = 540, Height = 960;
 
     [Fact]
-    public void A_level_started_and_steered_with_the_joystick_on_seed_19_is_lost_at_22_percent_and_ends_on_the_respawn_screen()
+    public void ALevelStartedAndSteeredWithTheJoystickOnSeed19IsLostAt22PercentAndEndsOnTheRespawnScreen()
     {
         using var temp = new TempFolder();
         string data = temp.File("data");
@@ -47,7 +47,7 @@ public sealed class LevelPlayTests
         Assert.Contains("\"parameters\":{\"level\":3}", EventLog.Find(events, "level_start"), StringComparison.Ordinal);
         Assert.Contains("\"parameters\":{\"level\":3,\"result\":\"lose\",\"time\":11,\"progress\":22}", EventLog.Find(events, "level_finish"), StringComparison.Ordinal);
         // The large green respawn button just under the middle of the screen.
-        float scale = Mizrak.Game.OyunKontrol.EkranOraniHesapla(Width, Height);
+        float scale = Mizrak.Game.Game.OyunKontrol.EkranOraniHesapla(Width, Height);
         var (bx, by) = (Width / 2 - (int)(280 * scale), Height / 2 + (int)(200 * scale));
         var picture = PngImage.Read(shot);
         Assert.True(StartScreen.IsControlColour(picture[bx, by]), $"no respawn button at ({bx}, {by}) in the last frame: {picture[bx, by]}");

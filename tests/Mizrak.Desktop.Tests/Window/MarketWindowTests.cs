@@ -1,10 +1,11 @@
 using System.Text.Json;
 using Mizrak.Desktop.Tests.Support;
 using Mizrak.Engine.Rendering;
-using Mizrak.Game;
 using Mizrak.Game.Content.Ekranlar;
-using Mizrak.Game.Content.MarketIcerigi;
-using Mizrak.Game.Content.SkinSablonlari;
+using Mizrak.Game.Content.Kostumler;
+using Mizrak.Game.Content.Magaza;
+using Mizrak.Game.Game;
+using Mizrak.Game.Shop;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Window;
@@ -18,7 +19,7 @@ public sealed class MarketWindowTests
     const int ChestX = 270, ChestY = 470, ChestHalf = 8;
 
     [Fact]
-    public void A_random_common_skin_bought_in_the_market_on_seed_4_is_the_thief_and_the_player_wears_it_once_the_market_is_closed()
+    public void ARandomCommonSkinBoughtInTheMarketOnSeed4IsTheThiefAndThePlayerWearsItOnceTheMarketIsClosed()
     {
         using var temp = new TempFolder();
         string data = temp.File("data");

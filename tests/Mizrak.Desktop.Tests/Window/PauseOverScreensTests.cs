@@ -1,13 +1,16 @@
 using Mizrak.Desktop.Services.Ads;
 using Mizrak.Desktop.Tests.Rendering;
-using Mizrak.Desktop.Tests.Services;
-using Mizrak.Engine;
+using Mizrak.Desktop.Tests.Services.Ads;
 using Mizrak.Engine.Hosting;
 using Mizrak.Engine.Input;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.Storage;
 using Mizrak.Engine.UI;
 using Mizrak.Game;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Game;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Window;
@@ -72,7 +75,7 @@ public sealed class PauseOverScreensTests(RenderWindow window)
     }
 
     [Fact]
-    public void Over_the_lose_screen_the_pause_panel_shows_only_its_own_title_and_buttons()
+    public void OverTheLoseScreenThePausePanelShowsOnlyItsOwnTitleAndButtons()
     {
         var (host, draw, game) = Level(3);
         var bots = new List<NPC_hareket>();
@@ -85,7 +88,7 @@ public sealed class PauseOverScreensTests(RenderWindow window)
     }
 
     [Fact]
-    public void Over_the_level_end_bar_the_pause_panel_shows_only_its_own_title_and_buttons()
+    public void OverTheLevelEndBarThePausePanelShowsOnlyItsOwnTitleAndButtons()
     {
         // The second level of a pair: the panel offers the product (GET IT) or lets it go (NO THANKS).
         var (host, draw, game) = Level(2);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Game;
 using Mizrak.Game.Content;
+using Mizrak.Game.Game;
 
 namespace Mizrak.Desktop.Tests.Window;
 

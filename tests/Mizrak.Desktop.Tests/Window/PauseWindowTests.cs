@@ -1,12 +1,11 @@
-using System.Numerics;
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
-using Mizrak.Engine.Rendering;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Storage;
 using Mizrak.Engine.UI;
 using Mizrak.Game;
-using Mizrak.Game.Content;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Game;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Window;
@@ -56,7 +55,7 @@ public sealed class PauseWindowTests
     }
 
     [Fact]
-    public void Alt_enter_on_the_pause_panel_only_switches_the_screen_mode_and_the_game_stays_paused()
+    public void AltEnterOnThePausePanelOnlySwitchesTheScreenModeAndTheGameStaysPaused()
     {
         using var temp = new TempFolder();
         string data = Data(temp);
@@ -82,7 +81,7 @@ public sealed class PauseWindowTests
     }
 
     [Fact]
-    public void A_window_resized_while_paused_shows_only_the_panel_and_resumes_with_the_players_label_over_the_player()
+    public void AWindowResizedWhilePausedShowsOnlyThePanelAndResumesWithThePlayersLabelOverThePlayer()
     {
         const int W = 800, H = 600;
         using var temp = new TempFolder();

@@ -13,7 +13,7 @@ public sealed partial class ReplayWindowTests
     private static partial Regex PausedAt();
 
     [Fact]
-    public void Space_pauses_Right_steps_one_frame_plus_speeds_up_and_the_playback_ends_as_recorded()
+    public void SpacePausesRightStepsOneFramePlusSpeedsUpAndThePlaybackEndsAsRecorded()
     {
         using var temp = new TempFolder();
         using (var recording = GameProcess.Launch(display: null, "--headless", "--autoplay", "--seed", "5", "--frames", "2000", "--data-dir", temp.Path))
@@ -38,7 +38,7 @@ public sealed partial class ReplayWindowTests
     }
 
     [Fact]
-    public void An_attempt_exports_as_a_gif_of_half_its_size_at_ten_frames_a_second()
+    public void AnAttemptExportsAsAGifOfHalfItsSizeAtTenFramesASecond()
     {
         using var temp = new TempFolder();
         using (var recording = GameProcess.Launch(display: null, "--headless", "--autoplay", "--seed", "5", "--frames", "2000", "--data-dir", temp.Path))

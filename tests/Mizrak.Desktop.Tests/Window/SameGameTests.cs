@@ -10,7 +10,7 @@ namespace Mizrak.Desktop.Tests.Window;
 public sealed class SameGameTests
 {
     [Fact]
-    public void A_window_run_and_a_headless_run_of_one_seed_with_the_pilot_play_the_same_game_frame_for_frame()
+    public void AWindowRunAndAHeadlessRunOfOneSeedWithThePilotPlayTheSameGameFrameForFrame()
     {
         // Past the first level, its rewarded ad and the first jackpot spin, whose cooldown is stored.
         const int frames = 2400;

@@ -1,7 +1,7 @@
 using Mizrak.Desktop.Tests.Support;
-using Mizrak.Game;
 using Mizrak.Game.Content;
 using Mizrak.Game.Content.Ekranlar;
+using Mizrak.Game.Game;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Window;
@@ -13,7 +13,7 @@ public sealed class SettingsWindowTests
     const int Width = 1280, Height = 720;
 
     [Fact]
-    public void In_a_landscape_window_the_settings_panel_opens_opaque_beside_the_gear()
+    public void InALandscapeWindowTheSettingsPanelOpensOpaqueBesideTheGear()
     {
         using var temp = new TempFolder();
         string data = temp.File("data");

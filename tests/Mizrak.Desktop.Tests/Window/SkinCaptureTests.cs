@@ -12,7 +12,7 @@ public sealed class SkinCaptureTests
     static bool IsBackground((byte R, byte G, byte B, byte A) p) => Math.Abs(p.R - 0xDC) <= 2 && Math.Abs(p.G - 0xE6) <= 2 && Math.Abs(p.B - 0xEF) <= 2;
 
     [Fact]
-    public void Every_skin_is_photographed_into_its_own_file_in_a_folder_made_for_them_and_the_program_quits_with_0()
+    public void EverySkinIsPhotographedIntoItsOwnFileInAFolderMadeForThemAndTheProgramQuitsWith0()
     {
         using var temp = new TempFolder();
         string folder = temp.File("skins/new");
@@ -54,7 +54,7 @@ public sealed class SkinCaptureTests
     }
 
     [Fact]
-    public void A_picture_that_cannot_be_written_stops_the_program_with_1_naming_the_file()
+    public void APictureThatCannotBeWrittenStopsTheProgramWith1NamingTheFile()
     {
         using var temp = new TempFolder();
         File.WriteAllText(temp.File("plain-file"), "");

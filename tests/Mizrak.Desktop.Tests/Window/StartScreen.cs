@@ -9,7 +9,7 @@ public static class StartScreen
     /// <summary>A point on the start control away from its label, in window pixels (origin top left).</summary>
     public static (int X, int Y) ControlPoint(int width, int height)
     {
-        float scale = Mizrak.Game.OyunKontrol.EkranOraniHesapla(width, height);
+        float scale = Mizrak.Game.Game.OyunKontrol.EkranOraniHesapla(width, height);
         int y = height - (int)MathF.Round(BaslangicEkrani.BaslatYuksekligi * scale);
         return (width / 2 - (int)(250 * scale), y);
     }

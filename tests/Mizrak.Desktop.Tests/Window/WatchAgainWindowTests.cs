@@ -9,7 +9,7 @@ public sealed class WatchAgainWindowTests
     const int Width = 540, Height = 960;
 
     [Fact]
-    public void R_on_the_lose_screen_plays_the_attempt_in_its_own_window_and_the_game_goes_on_as_without_it()
+    public void TheROnTheLoseScreenPlaysTheAttemptInItsOwnWindowAndTheGameGoesOnAsWithoutIt()
     {
         using var temp = new TempFolder();
         string data = temp.File("data"), headless = temp.File("headless");
@@ -54,7 +54,7 @@ public sealed class WatchAgainWindowTests
         Assert.Single(seen, e => e.Contains("\"event\":\"level_finish\"", StringComparison.Ordinal));
         Assert.Equal(Money(headless), Money(data));
         // Still the lose screen with its respawn offer, which did not run out while the attempt was watched.
-        float scale = Mizrak.Game.OyunKontrol.EkranOraniHesapla(Width, Height);
+        float scale = Mizrak.Game.Game.OyunKontrol.EkranOraniHesapla(Width, Height);
         var (bx, by) = (Width / 2 - (int)(280 * scale), Height / 2 + (int)(200 * scale));
         var picture = PngImage.Read(shot);
         Assert.True(StartScreen.IsControlColour(picture[bx, by]), $"no respawn button at ({bx}, {by}) in the last frame: {picture[bx, by]}");

@@ -1,4 +1,5 @@
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Animation;
@@ -17,7 +18,7 @@ public sealed class AnimatedPropertiesTests
     sealed class RoundGauge : Gauge;
 
     [Fact]
-    public void RegisteredProperty_BindsOnTheTypeAndOnTypesDerivedFromIt()
+    public void RegisteredPropertyBindsOnTheTypeAndOnTypesDerivedFromIt()
     {
         RoundGauge gauge = null!;
         var clip = new AnimationClip("fill");
@@ -37,7 +38,7 @@ public sealed class AnimatedPropertiesTests
     }
 
     [Fact]
-    public void Register_RejectsMissingNameOrSetter()
+    public void RegisterRejectsMissingNameOrSetter()
     {
         Assert.Throws<ArgumentException>(() => AnimatedProperties.Register<Transform>("", static (_, _) => { }));
         Assert.Throws<ArgumentNullException>(() => AnimatedProperties.Register<Transform>("x", null!));

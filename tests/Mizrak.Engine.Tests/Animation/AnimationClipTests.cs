@@ -23,7 +23,7 @@ public class AnimationClipTests
     [InlineData(WrapMode.PingPong, 4f, 0f)]
     [InlineData(WrapMode.PingPong, 5f, 1f)]
     [InlineData(WrapMode.PingPong, -0.5f, 0.5f)]
-    public void WrapTime_MapsPlaybackTimeByMode(WrapMode mode, float time, float expected)
+    public void WrapTimeMapsPlaybackTimeByMode(WrapMode mode, float time, float expected)
     {
         var clip = new AnimationClip("wave") { WrapMode = mode };
         clip.SetCurve("", typeof(Body), AnimatedProperty.LocalPositionY, AnimationCurve.Linear(0f, 0f, 2f, 1f));
@@ -35,13 +35,13 @@ public class AnimationClipTests
     [InlineData(WrapMode.Loop)]
     [InlineData(WrapMode.PingPong)]
     [InlineData(WrapMode.Once)]
-    public void WrapTime_EmptyClip_SamplesAtZero(WrapMode mode) =>
+    public void WrapTimeEmptyClipSamplesAtZero(WrapMode mode) =>
         Assert.Equal(0f, new AnimationClip { WrapMode = mode }.WrapTime(3f));
 
     [Theory]
     [InlineData(WrapMode.Loop)]
     [InlineData(WrapMode.PingPong)]
-    public void WrapTime_NonFiniteTimeInRepeatingModes_IsNaN(WrapMode mode)
+    public void WrapTimeNonFiniteTimeInRepeatingModesIsNaN(WrapMode mode)
     {
         var clip = new AnimationClip { WrapMode = mode };
         clip.SetCurve("", typeof(Body), AnimatedProperty.FillAmount, AnimationCurve.Linear(0f, 0f, 1f, 1f));
@@ -51,7 +51,7 @@ public class AnimationClipTests
     }
 
     [Fact]
-    public void SetCurve_SameBinding_ReplacesCurveInPlace()
+    public void SetCurveSameBindingReplacesCurveInPlace()
     {
         var clip = new AnimationClip();
         var first = AnimationCurve.Linear(0f, 0f, 1f, 1f);
@@ -74,7 +74,7 @@ public class AnimationClipTests
     [InlineData("arm/hand", "Body", AnimatedProperty.LocalScaleY)]
     [InlineData("arm", "Body", AnimatedProperty.LocalScaleX)]
     [InlineData("arm/hand", "Panel", AnimatedProperty.LocalScaleX)]
-    public void SetCurve_AnyPartDiffers_AddsSeparateBinding(string path, string component, string property)
+    public void SetCurveAnyPartDiffersAddsSeparateBinding(string path, string component, string property)
     {
         var clip = new AnimationClip();
         clip.SetCurve("arm/hand", typeof(Body), AnimatedProperty.LocalScaleX, AnimationCurve.Linear(0f, 0f, 1f, 1f));
@@ -84,7 +84,7 @@ public class AnimationClipTests
     }
 
     [Fact]
-    public void SetCurve_NullCurve_RemovesOnlyThatBinding()
+    public void SetCurveNullCurveRemovesOnlyThatBinding()
     {
         var clip = new AnimationClip();
         clip.SetCurve("", typeof(Body), AnimatedProperty.LocalPositionX, AnimationCurve.Linear(0f, 0f, 1f, 1f));
@@ -96,7 +96,7 @@ public class AnimationClipTests
     }
 
     [Fact]
-    public void Length_IsLatestKeyTimeOverCurves_AndFollowsEdits()
+    public void LengthIsLatestKeyTimeOverCurvesAndFollowsEdits()
     {
         var clip = new AnimationClip();
         Assert.Equal(0f, clip.Length);
@@ -119,7 +119,7 @@ public class AnimationClipTests
     }
 
     [Fact]
-    public void SetCurve_InvalidArguments_Throw()
+    public void SetCurveInvalidArgumentsThrow()
     {
         var clip = new AnimationClip();
         var curve = new AnimationCurve();

@@ -35,7 +35,7 @@ public class AnimationCurveTests
 
     [Theory]
     [MemberData(nameof(HermiteCases))]
-    public void Evaluate_UnweightedKeys_FollowsHermite(string curve, float time, float expected) =>
+    public void EvaluateUnweightedKeysFollowsHermite(string curve, float time, float expected) =>
         Assert.Equal(expected, Curves[curve]().Evaluate(time), Tolerance);
 
     private static readonly Dictionary<string, Func<AnimationCurve>> Curves = new()
@@ -48,7 +48,7 @@ public class AnimationCurveTests
     };
 
     [Fact]
-    public void Evaluate_EmptyAndSingleKeyCurves()
+    public void EvaluateEmptyAndSingleKeyCurves()
     {
         Assert.Equal(0f, new AnimationCurve().Evaluate(1f));
 
@@ -70,7 +70,7 @@ public class AnimationCurveTests
 
     [Theory]
     [MemberData(nameof(StepCases))]
-    public void Evaluate_InfiniteSlope_HoldsValueUntilNextKey(string curve, float time, float expected)
+    public void EvaluateInfiniteSlopeHoldsValueUntilNextKey(string curve, float time, float expected)
     {
         Keyframe[] keys = curve switch
         {
@@ -83,7 +83,7 @@ public class AnimationCurveTests
     }
 
     [Fact]
-    public void AddKey_KeepsKeysSortedAndReplacesKeyAtSameTime()
+    public void AddKeyKeepsKeysSortedAndReplacesKeyAtSameTime()
     {
         var curve = new AnimationCurve();
         Assert.Equal(0, curve.AddKey(2f, 20f));
@@ -100,7 +100,7 @@ public class AnimationCurveTests
     [InlineData(0, 0.5f, 0, new[] { 0.5f, 1f, 2f })] // stays in place
     [InlineData(0, 1.5f, 1, new[] { 1f, 1.5f, 2f })] // passes the next key
     [InlineData(2, 1f, 1, new[] { 0f, 1f })]         // lands on a key's time and replaces it
-    public void MoveKey_PutsTheKeyAtItsPlace(int index, float time, int expectedIndex, float[] expectedTimes)
+    public void MoveKeyPutsTheKeyAtItsPlace(int index, float time, int expectedIndex, float[] expectedTimes)
     {
         var curve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(1f, 10f), new Keyframe(2f, 20f));
 
@@ -110,7 +110,7 @@ public class AnimationCurveTests
     }
 
     [Fact]
-    public void MoveKey_BadIndexOrTime_Throws()
+    public void MoveKeyBadIndexOrTimeThrows()
     {
         var curve = new AnimationCurve(new Keyframe(0f, 0f));
         Assert.Throws<ArgumentOutOfRangeException>(() => curve.MoveKey(1, new Keyframe(1f, 1f)));
@@ -121,11 +121,11 @@ public class AnimationCurveTests
     [Theory]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
-    public void AddKey_NonFiniteTime_Throws(float time) =>
+    public void AddKeyNonFiniteTimeThrows(float time) =>
         Assert.Throws<ArgumentException>(() => new AnimationCurve().AddKey(time, 1f));
 
     [Fact]
-    public void Evaluate_DoesNotAllocate()
+    public void EvaluateDoesNotAllocate()
     {
         var hermite = new AnimationCurve(new Keyframe(0f, 0f, 0f, 2f), new Keyframe(1f, 1f), new Keyframe(3f, -1f));
         var weighted = new AnimationCurve(new Keyframe(0f, 0f, 0f, 5f, 0.2f, 0.8f), new Keyframe(1f, 1f, 0f, 0f, 0.9f, 0.1f));

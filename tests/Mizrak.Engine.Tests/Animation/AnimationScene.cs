@@ -1,5 +1,7 @@
 using System.Numerics;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
 
 namespace Mizrak.Engine.Tests.Animation;
 

@@ -6,7 +6,7 @@ namespace Mizrak.Engine.Tests.Animation;
 public sealed class AnimatorErrorTests
 {
     [Fact]
-    public void UnknownParameter_NamesItAndTheKnownOnes()
+    public void UnknownParameterNamesItAndTheKnownOnes()
     {
         var f = new AnimatorFixture();
 
@@ -19,7 +19,7 @@ public sealed class AnimatorErrorTests
     }
 
     [Fact]
-    public void MisuseOfTheAnimator_FailsWithTheFix()
+    public void MisuseOfTheAnimatorFailsWithTheFix()
     {
         var f = new AnimatorFixture();
         var bare = f.Root.AddComponent<Animator>();
@@ -40,7 +40,7 @@ public sealed class AnimatorErrorTests
 
     [Theory]
     [MemberData(nameof(BrokenControllers))]
-    public void BrokenController_IsRefusedWhenBuilt_NamingTheFix(string fault, string expected)
+    public void BrokenControllerIsRefusedWhenBuiltNamingTheFix(string fault, string expected)
     {
         var builder = new AnimatorControllerBuilder("figure").Bool("Kosma");
         if (fault != "no state") builder.State("Idle", AnimatorFixture.Idle);
@@ -57,7 +57,7 @@ public sealed class AnimatorErrorTests
     }
 
     [Fact]
-    public void Builder_RefusesDuplicateNames_AndKeepsItsOwnCopiesOfTheClips()
+    public void BuilderRefusesDuplicateNamesAndKeepsItsOwnCopiesOfTheClips()
     {
         var clip = AnimatorFixture.Pose("idle", ("Hips", AnimatedProperty.LocalPositionY, 1f));
         var builder = new AnimatorControllerBuilder("figure").Bool("Kosma").State("Idle", clip);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Tests.Shared;
 using Xunit;
 
@@ -20,7 +21,7 @@ public sealed class AnimatorPlaybackTests
     [InlineData(2f, 1f)]
     [InlineData(0.5f, 0.25f)]
     [InlineData(0f, 0f)]
-    public void Speed_ScalesTheClipTime(float speed, float expectedSeconds)
+    public void SpeedScalesTheClipTime(float speed, float expectedSeconds)
     {
         var f = new AnimatorFixture(Ramp());
         f.Animator.Speed = speed;
@@ -31,7 +32,7 @@ public sealed class AnimatorPlaybackTests
     }
 
     [Fact]
-    public void Speed_ScalesCrossFadesToo()
+    public void SpeedScalesCrossFadesToo()
     {
         var slow = new AnimatorFixture(AnimatorFixture.Controller(blend: 0.2f));
         var fast = new AnimatorFixture(AnimatorFixture.Controller(blend: 0.2f));
@@ -47,7 +48,7 @@ public sealed class AnimatorPlaybackTests
     }
 
     [Fact]
-    public void Disabled_LeavesTheBonesWhereTheyAre_ThenGoesOnFromTheSameTime()
+    public void DisabledLeavesTheBonesWhereTheyAreThenGoesOnFromTheSameTime()
     {
         var f = new AnimatorFixture(Ramp());
         f.Step(30);
@@ -67,7 +68,7 @@ public sealed class AnimatorPlaybackTests
     }
 
     [Fact]
-    public void InstantiatedCopies_ShareTheController_ButPlayAndHoldParametersOnTheirOwn()
+    public void InstantiatedCopiesShareTheControllerButPlayAndHoldParametersOnTheirOwn()
     {
         var controller = AnimatorFixture.Controller();
         var template = AnimatorFixture.BuildFigure(new GameObject("enemy"));
@@ -104,7 +105,7 @@ public sealed class AnimatorPlaybackTests
     }
 
     [Fact]
-    public void SteadyPlay_WithCrossFades_AllocatesNothingPerFrame()
+    public void SteadyPlayWithCrossFadesAllocatesNothingPerFrame()
     {
         var f = new AnimatorFixture();
         void Cycle()

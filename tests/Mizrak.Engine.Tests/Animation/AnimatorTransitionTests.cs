@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Animation;
@@ -11,7 +12,7 @@ public sealed class AnimatorTransitionTests
             $"{bone.Name} is at {bone.LocalEulerAngles}, expected {expectedEuler}");
 
     [Fact]
-    public void BoolChanges_MoveBetweenStates_AfterTheirCrossFades()
+    public void BoolChangesMoveBetweenStatesAfterTheirCrossFades()
     {
         var f = new AnimatorFixture();
         var animator = f.Animator;
@@ -43,7 +44,7 @@ public sealed class AnimatorTransitionTests
     }
 
     [Fact]
-    public void CrossFadeMidway_BlendsPositionsLinearly_AndRotationsTheShortWayRound()
+    public void CrossFadeMidwayBlendsPositionsLinearlyAndRotationsTheShortWayRound()
     {
         var f = new AnimatorFixture(AnimatorFixture.Controller(blend: 0.1f));
         f.Animator.SetBool("Kosma", true);
@@ -58,7 +59,7 @@ public sealed class AnimatorTransitionTests
     }
 
     [Fact]
-    public void ZeroBlend_SwitchesInTheFrameTheConditionHolds()
+    public void ZeroBlendSwitchesInTheFrameTheConditionHolds()
     {
         var f = new AnimatorFixture(AnimatorFixture.Controller(blend: 0f));
         f.Animator.SetBool("Kosma", true);
@@ -70,12 +71,12 @@ public sealed class AnimatorTransitionTests
     }
 
     [Fact]
-    public void MissingBonesAndForeignProperties_AreLogged_AndTheRestStillPlays()
+    public void MissingBonesAndForeignPropertiesAreLoggedAndTheRestStillPlays()
     {
         var clip = AnimatorFixture.Pose("broken",
             ("Hips/Tail", AnimatedProperty.LocalPositionX, 1f),
             ("Hips", AnimatedProperty.LocalPositionY, 2f));
-        clip.SetCurve("", typeof(Rendering.MeshRenderer), AnimatedProperty.ColorA, AnimationCurve.Linear(0f, 1f, 1f, 0f));
+        clip.SetCurve("", typeof(Engine.Rendering.MeshRenderer), AnimatedProperty.ColorA, AnimationCurve.Linear(0f, 1f, 1f, 0f));
         var controller = new AnimatorControllerBuilder("broken").State("Only", clip).Build();
 
         var f = new AnimatorFixture(controller);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mizrak.Engine.Animation;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Animation;
@@ -8,7 +9,7 @@ namespace Mizrak.Engine.Tests.Animation;
 public sealed class ClipBindingTests
 {
     [Fact]
-    public void RelativePaths_DriveDescendants_BrokenCurvesAreLoggedOnceAndSkipped()
+    public void RelativePathsDriveDescendantsBrokenCurvesAreLoggedOnceAndSkipped()
     {
         Transform hand = null!;
         var clip = new AnimationClip("wave");
@@ -40,7 +41,7 @@ public sealed class ClipBindingTests
     /// <summary>Resolving a clip when its player wakes reports nothing and keeps nothing half bound: an object made
     /// after the wake is still driven, and a missing one is reported when the clip plays.</summary>
     [Fact]
-    public void CurvesResolvedAtTheWake_StillBindObjectsMadeLater_AndReportMissingOnesWhenPlayed()
+    public void CurvesResolvedAtTheWakeStillBindObjectsMadeLaterAndReportMissingOnesWhenPlayed()
     {
         var clip = new AnimationClip("grow");
         clip.SetCurve("Late", typeof(Transform), AnimatedProperty.LocalScaleY, AnimationCurve.Linear(0f, 1f, 1f, 3f));
@@ -57,7 +58,7 @@ public sealed class ClipBindingTests
     }
 
     [Fact]
-    public void EulerCurves_SetOnlyTheirAxes_EvenPastNinetyDegreesOfPitch()
+    public void EulerCurvesSetOnlyTheirAxesEvenPastNinetyDegreesOfPitch()
     {
         // Reading angles back from a rotation turns pitch 120 into 60 with yaw and roll half round; curves must not
         // feed those back into each other.
@@ -79,7 +80,7 @@ public sealed class ClipBindingTests
     }
 
     [Fact]
-    public void RebuildingAPlayingClip_TakesEffectOnTheNextFrame()
+    public void RebuildingAPlayingClipTakesEffectOnTheNextFrame()
     {
         var clip = AnimationScene.SlideX("move", 0f, 1f, 1f);
         var scene = new AnimationScene((_, p) => p.AddClip(clip, "move"));

@@ -1,4 +1,5 @@
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Animation;
@@ -6,7 +7,7 @@ namespace Mizrak.Engine.Tests.Animation;
 public sealed class ClipCopyTests
 {
     [Fact]
-    public void Clone_IsDeep_SoEditingOneClipLeavesTheOtherAlone()
+    public void CloneIsDeepSoEditingOneClipLeavesTheOtherAlone()
     {
         var original = AnimationScene.SlideX("slide", 0f, 1f, 2f, WrapMode.PingPong);
 
@@ -22,7 +23,7 @@ public sealed class ClipCopyTests
     }
 
     [Fact]
-    public void InstantiatedCopies_GetTheirOwnClips_AndStartStopped()
+    public void InstantiatedCopiesGetTheirOwnClipsAndStartStopped()
     {
         var clip = AnimationScene.SlideX("grow", 0f, 1f, 1f, WrapMode.Loop);
         var scene = new AnimationScene((_, p) =>
@@ -50,7 +51,7 @@ public sealed class ClipCopyTests
     }
 
     [Fact]
-    public void CopiesOfATemplate_PlayOnTheirOwnObjects()
+    public void CopiesOfATemplatePlayOnTheirOwnObjects()
     {
         var template = new GameObject("enemy");
         var player = template.AddComponent<ClipPlayer>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Tests.Shared;
 using Xunit;
 
@@ -8,7 +9,7 @@ namespace Mizrak.Engine.Tests.Animation;
 public sealed class ClipPlayerAllocationTests
 {
     [Fact]
-    public void SteadyPlay_AllocatesNothingPerFrame()
+    public void SteadyPlayAllocatesNothingPerFrame()
     {
         var clip = new AnimationClip("busy") { WrapMode = WrapMode.PingPong };
         clip.SetCurve("", typeof(Transform), AnimatedProperty.LocalPositionX, AnimationCurve.Linear(0f, 0f, 1f, 1f));
@@ -32,7 +33,7 @@ public sealed class ClipPlayerAllocationTests
     }
 
     [Fact]
-    public void ReshapingACurveInPlace_ReplaysTheNewShapeWithoutAllocating()
+    public void ReshapingACurveInPlaceReplaysTheNewShapeWithoutAllocating()
     {
         var curve = AnimationCurve.EaseInOut(0f, 0f, 0.25f, 1f);
         var clip = new AnimationClip("grow");
@@ -62,7 +63,7 @@ public sealed class ClipPlayerAllocationTests
     /// first play allocates nothing. Every window plays a clip never played before; the first play of another clip
     /// compiles the code beforehand.</summary>
     [Fact]
-    public void FirstPlayOfAHeldClip_AllocatesNothing()
+    public void FirstPlayOfAHeldClipAllocatesNothing()
     {
         static AnimationClip Clip(string name)
         {

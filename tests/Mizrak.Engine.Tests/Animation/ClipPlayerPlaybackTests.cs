@@ -1,4 +1,5 @@
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Animation;
@@ -6,7 +7,7 @@ namespace Mizrak.Engine.Tests.Animation;
 public sealed class ClipPlayerPlaybackTests
 {
     [Fact]
-    public void Play_SamplesTimeZeroThatFrame_ThenAdvancesByFrameTime()
+    public void PlaySamplesTimeZeroThatFrameThenAdvancesByFrameTime()
     {
         var scene = new AnimationScene((_, p) => p.AddClip(AnimationScene.SlideX("slide", 0f, 6f, 1f), "slide"));
         var player = scene.Player;
@@ -28,7 +29,7 @@ public sealed class ClipPlayerPlaybackTests
     [InlineData(WrapMode.ClampForever, 1f, true)]
     [InlineData(WrapMode.Loop, 0.25f, true)]
     [InlineData(WrapMode.PingPong, 0.75f, true)]
-    public void PastTheEnd_EachModeSamplesAndKeepsPlayingAsDefined(WrapMode mode, float expected, bool stillPlaying)
+    public void PastTheEndEachModeSamplesAndKeepsPlayingAsDefined(WrapMode mode, float expected, bool stillPlaying)
     {
         var scene = new AnimationScene((_, p) => p.AddClip(AnimationScene.SlideX("slide", 0f, 1f, 1f, mode), "slide"));
         scene.Player.Play("slide");
@@ -40,7 +41,7 @@ public sealed class ClipPlayerPlaybackTests
     }
 
     [Fact]
-    public void Once_RestsExactlyAtTheLastKeyValue_ThenStops()
+    public void OnceRestsExactlyAtTheLastKeyValueThenStops()
     {
         // Ease-in-out keys: a clip sampled just short of its end would miss the last value.
         var clip = new AnimationClip("pop");
@@ -56,7 +57,7 @@ public sealed class ClipPlayerPlaybackTests
     }
 
     [Fact]
-    public void OneClipAtATime_PlayingAgainRestarts_StopByNameOnlyStopsThatClip()
+    public void OneClipAtATimePlayingAgainRestartsStopByNameOnlyStopsThatClip()
     {
         var scene = new AnimationScene((_, p) =>
         {
@@ -90,7 +91,7 @@ public sealed class ClipPlayerPlaybackTests
     }
 
     [Fact]
-    public void MissingClip_IsLoggedAndNothingChanges()
+    public void MissingClipIsLoggedAndNothingChanges()
     {
         var scene = new AnimationScene((_, p) => p.AddClip(AnimationScene.SlideX("slide", 0f, 1f, 1f), "slide"));
         var player = scene.Player;
@@ -109,7 +110,7 @@ public sealed class ClipPlayerPlaybackTests
     }
 
     [Fact]
-    public void PlayAutomatically_PlaysTheDefaultClipOnWakeAndOnEachActivation_DeactivationStops()
+    public void PlayAutomaticallyPlaysTheDefaultClipOnWakeAndOnEachActivationDeactivationStops()
     {
         var scene = new AnimationScene((_, p) => p.Clip = AnimationScene.SlideX("idle", 0f, 1f, 1f, WrapMode.Loop));
         var player = scene.Player;
@@ -127,7 +128,7 @@ public sealed class ClipPlayerPlaybackTests
     }
 
     [Fact]
-    public void WithoutPlayAutomatically_NothingPlaysOnWake()
+    public void WithoutPlayAutomaticallyNothingPlaysOnWake()
     {
         var scene = new AnimationScene((_, p) =>
         {
@@ -143,7 +144,7 @@ public sealed class ClipPlayerPlaybackTests
     }
 
     [Fact]
-    public void Sample_WritesValuesAtATimeWithoutPlaying()
+    public void SampleWritesValuesAtATimeWithoutPlaying()
     {
         var scene = new AnimationScene((_, p) => p.AddClip(AnimationScene.SlideX("slide", 0f, 8f, 2f), "slide"));
 

@@ -15,11 +15,11 @@ public class WeightedCurveTests
     [InlineData(0.1f, 0.84f)]
     [InlineData(0.25f, 0.95f)]
     [InlineData(0.5f, 0.99f)]
-    public void Evaluate_SnapCurve_MatchesReferenceValues(float time, float expected) =>
+    public void EvaluateSnapCurveMatchesReferenceValues(float time, float expected) =>
         Assert.Equal(expected, SnapCurve().Evaluate(time), 0.01f);
 
     [Fact]
-    public void Evaluate_SnapCurve_ReachesEndValueExactly() => Assert.Equal(1f, SnapCurve().Evaluate(1f));
+    public void EvaluateSnapCurveReachesEndValueExactly() => Assert.Equal(1f, SnapCurve().Evaluate(1f));
 
     // For the snap curve, time(s) = 0.03 s (1 - s)^2 + s^3 and value(s) = 1 - (1 - s)^3: sampling at
     // time(s) must give value(s), which checks the parameter solve well beyond the two-decimal values.
@@ -30,7 +30,7 @@ public class WeightedCurveTests
     [InlineData(0.5)]
     [InlineData(0.8)]
     [InlineData(0.999)]
-    public void Evaluate_SnapCurve_MatchesClosedForm(double s)
+    public void EvaluateSnapCurveMatchesClosedForm(double s)
     {
         double time = (0.03 * s * (1 - s) * (1 - s)) + (s * s * s);
         double value = 1 - ((1 - s) * (1 - s) * (1 - s));
@@ -53,7 +53,7 @@ public class WeightedCurveTests
     [InlineData(0.0, 1.0, 0.01)]
     [InlineData(0.0, 1.0, 0.1)]
     [InlineData(0.0, 1.0, 0.6)]
-    public void Evaluate_ExtremeHandles_MatchForwardMap(double w0, double w1, double s)
+    public void EvaluateExtremeHandlesMatchForwardMap(double w0, double w1, double s)
     {
         var curve = new AnimationCurve(
             new Keyframe(0f, 0f, 0f, 0f, 1f, (float)w0),
@@ -69,7 +69,7 @@ public class WeightedCurveTests
     [InlineData(WeightedMode.Out, WeightedMode.None)]
     [InlineData(WeightedMode.None, WeightedMode.In)]
     [InlineData(WeightedMode.Both, WeightedMode.Both)]
-    public void Evaluate_ThirdWeights_MatchUnweightedHermite(WeightedMode first, WeightedMode second)
+    public void EvaluateThirdWeightsMatchUnweightedHermite(WeightedMode first, WeightedMode second)
     {
         const float third = 1f / 3f;
         var hermite = new AnimationCurve(new Keyframe(1f, 2f, 0f, 3f), new Keyframe(3f, -1f, 0.5f, 0f));
@@ -83,7 +83,7 @@ public class WeightedCurveTests
 
     // Only k0's out side and k1's in side shape a segment: weights elsewhere are ignored.
     [Fact]
-    public void Evaluate_WeightsOnOuterSides_DoNotAffectSegment()
+    public void EvaluateWeightsOnOuterSidesDoNotAffectSegment()
     {
         var plain = new AnimationCurve(new Keyframe(0f, 0f, 0f, 2f), new Keyframe(1f, 1f, 2f, 0f));
         var outerWeighted = new AnimationCurve(

@@ -1,5 +1,6 @@
 using Mizrak.Engine.Hosting;
 using Mizrak.Engine.Input;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.UI;
 using Xunit;
 

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.Tests.Physics;
-using Mizrak.Engine.Tests.Scene;
+using Mizrak.Engine.Tests.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Loop;

@@ -1,4 +1,6 @@
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.Tests.Animation;
 using Xunit;
 

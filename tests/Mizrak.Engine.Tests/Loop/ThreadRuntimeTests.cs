@@ -1,3 +1,4 @@
+using Mizrak.Engine.Loop;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Loop;

@@ -1,3 +1,5 @@
+using Mizrak.Engine.Loop;
+using Mizrak.Tests.Shared;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Loop;
@@ -78,15 +80,5 @@ public sealed class TimeAndRandomTests
         window.Clock.Set(new DateTime(2030, 1, 1, 0, 0, 0));
         time.Now = start.AddMinutes(11);
         Assert.Equal(new DateTime(2030, 1, 1, 0, 1, 0), window.Clock.Now);
-    }
-
-    /// <summary>A clock at a moment the test sets, in that moment's time zone.</summary>
-    sealed class SettableTime(DateTimeOffset now) : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = now;
-
-        public override DateTimeOffset GetUtcNow() => Now.ToUniversalTime();
-
-        public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("test", now.Offset, "test", "test");
     }
 }

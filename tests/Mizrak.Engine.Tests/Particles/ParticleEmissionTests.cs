@@ -9,7 +9,7 @@ public sealed class ParticleEmissionTests
     [InlineData(12, 100, 12)]
     [InlineData(50, 20, 20)] // capped by MaxParticles
     [InlineData(0, 100, 0)]
-    public void Burst_EmitsItsCount_WhenItsTimeComes(int burst, int maxParticles, int expected)
+    public void BurstEmitsItsCountWhenItsTimeComes(int burst, int maxParticles, int expected)
     {
         var f = new ParticleFixture(p =>
         {
@@ -26,7 +26,7 @@ public sealed class ParticleEmissionTests
     }
 
     [Fact]
-    public void Particles_DieAfterTheirLifetime_AndAFinishedSystemStopsPlaying()
+    public void ParticlesDieAfterTheirLifetimeAndAFinishedSystemStopsPlaying()
     {
         var f = new ParticleFixture(p =>
         {
@@ -48,7 +48,7 @@ public sealed class ParticleEmissionTests
     }
 
     [Fact]
-    public void Stop_EndsEmission_ButLetsParticlesLiveOutTheirLives()
+    public void StopEndsEmissionButLetsParticlesLiveOutTheirLives()
     {
         var f = new ParticleFixture(p =>
         {
@@ -77,7 +77,7 @@ public sealed class ParticleEmissionTests
     [Theory]
     [InlineData(true, 3 * 5 + 12, true)]
     [InlineData(false, 5 + 5, false)]
-    public void Looping_StartsTheCycleAgain_OtherwiseEmissionEndsAfterTheDuration(bool loop, int expected, bool emitting)
+    public void LoopingStartsTheCycleAgainOtherwiseEmissionEndsAfterTheDuration(bool loop, int expected, bool emitting)
     {
         var f = new ParticleFixture(p =>
         {
@@ -96,7 +96,7 @@ public sealed class ParticleEmissionTests
     }
 
     [Fact]
-    public void Multipliers_ApplyToParticlesEmittedAfterTheyChange()
+    public void MultipliersApplyToParticlesEmittedAfterTheyChange()
     {
         var f = new ParticleFixture(p =>
         {
@@ -123,7 +123,7 @@ public sealed class ParticleEmissionTests
     }
 
     [Fact]
-    public void EmitAndPlay_WorkWithoutRunningEmission_AndPlayDoesNotRestartAnEmittingCycle()
+    public void EmitAndPlayWorkWithoutRunningEmissionAndPlayDoesNotRestartAnEmittingCycle()
     {
         var f = new ParticleFixture(p => p.Emission.Bursts.Add(new ParticleBurst(0f, 3)));
 

@@ -1,5 +1,7 @@
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Particles;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 
 namespace Mizrak.Engine.Tests.Particles;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mizrak.Engine.Animation;
 using Mizrak.Engine.Particles;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Tests.Shared;
 using Xunit;
 
@@ -42,7 +43,7 @@ public sealed class ParticlePlaybackTests
     }
 
     [Fact]
-    public void SameSeed_RepeatsTheEffectExactly_AnotherSeedDoesNot()
+    public void SameSeedRepeatsTheEffectExactlyAnotherSeedDoesNot()
     {
         var first = RunConfetti(7);
         var again = RunConfetti(7);
@@ -56,7 +57,7 @@ public sealed class ParticlePlaybackTests
     }
 
     [Fact]
-    public void SteadyPlay_AllocatesNothingPerFrame()
+    public void SteadyPlayAllocatesNothingPerFrame()
     {
         var f = new ParticleFixture(p =>
         {
@@ -82,7 +83,7 @@ public sealed class ParticlePlaybackTests
     }
 
     [Fact]
-    public void SizeAndAlphaOverLifetime_ShapeTheDrawnParticles()
+    public void SizeAndAlphaOverLifetimeShapeTheDrawnParticles()
     {
         var f = new ParticleFixture(p =>
         {
@@ -106,7 +107,7 @@ public sealed class ParticlePlaybackTests
     }
 
     [Fact]
-    public void PlayStopAndClear_ReachTheChildSystems_UnlessToldNot()
+    public void PlayStopAndClearReachTheChildSystemsUnlessToldNot()
     {
         var children = new List<ParticleSystem>();
         var f = new ParticleFixture(p =>
@@ -139,7 +140,7 @@ public sealed class ParticlePlaybackTests
     }
 
     [Fact]
-    public void InstantiatedCopies_HaveTheirOwnSettingsAndParticles_AndReplayWhenActivatedAgain()
+    public void InstantiatedCopiesHaveTheirOwnSettingsAndParticlesAndReplayWhenActivatedAgain()
     {
         var template = new GameObject("puff");
         var original = template.AddComponent<ParticleSystem>();
@@ -168,7 +169,7 @@ public sealed class ParticlePlaybackTests
     }
 
     [Fact]
-    public void BadSettings_AreRefusedWhereTheyAreSet()
+    public void BadSettingsAreRefusedWhereTheyAreSet()
     {
         var p = new GameObject("effect").AddComponent<ParticleSystem>();
 

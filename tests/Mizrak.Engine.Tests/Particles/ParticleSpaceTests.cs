@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mizrak.Engine.Particles;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Particles;
@@ -9,7 +10,7 @@ public sealed class ParticleSpaceTests
     [Theory]
     [InlineData(SimulationSpace.World, 0f, 0f, 1f)]
     [InlineData(SimulationSpace.Local, 11f, 0f, 0f)]
-    public void MovingTheEmitter_LeavesWorldParticlesBehind_AndCarriesLocalOnes(SimulationSpace space, float x, float y, float z)
+    public void MovingTheEmitterLeavesWorldParticlesBehindAndCarriesLocalOnes(SimulationSpace space, float x, float y, float z)
     {
         var f = new ParticleFixture(p =>
         {
@@ -33,7 +34,7 @@ public sealed class ParticleSpaceTests
     }
 
     [Fact]
-    public void WorldSpace_SpreadsAFramesParticlesAlongTheEmittersPath()
+    public void WorldSpaceSpreadsAFramesParticlesAlongTheEmittersPath()
     {
         var f = new ParticleFixture(p =>
         {
@@ -54,7 +55,7 @@ public sealed class ParticleSpaceTests
     }
 
     [Fact]
-    public void Gravity_PullsParticlesDownInTheWorld_WhicheverWayTheEmitterFaces()
+    public void GravityPullsParticlesDownInTheWorldWhicheverWayTheEmitterFaces()
     {
         var f = new ParticleFixture(p =>
         {
@@ -75,7 +76,7 @@ public sealed class ParticleSpaceTests
     [InlineData(EmitterShape.Sphere)]
     [InlineData(EmitterShape.Cone)]
     [InlineData(EmitterShape.Box)]
-    public void Shapes_StartInsideTheirVolume_AndSetOffTheirWay(EmitterShape shape)
+    public void ShapesStartInsideTheirVolumeAndSetOffTheirWay(EmitterShape shape)
     {
         var f = new ParticleFixture(p =>
         {

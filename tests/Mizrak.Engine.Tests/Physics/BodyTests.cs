@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Physics;
@@ -19,7 +20,7 @@ public sealed class BodyTests
     }
 
     [Fact]
-    public void DynamicBody_FallsAndRestsOnTheFloor_WritingItsPoseToTheTransform()
+    public void DynamicBodyFallsAndRestsOnTheFloorWritingItsPoseToTheTransform()
     {
         GameObject box = null!;
         var rt = PhysicsScene.Load(scene =>
@@ -34,7 +35,7 @@ public sealed class BodyTests
     }
 
     [Fact]
-    public void VelocityDrivenCharacter_StopsAgainstAPoleWithoutTipping()
+    public void VelocityDrivenCharacterStopsAgainstAPoleWithoutTipping()
     {
         GameObject character = null!;
         var rt = PhysicsScene.Load(scene =>
@@ -54,7 +55,7 @@ public sealed class BodyTests
     }
 
     [Fact]
-    public void SwitchingBetweenKinematicAndDynamic_KeepsThePose()
+    public void SwitchingBetweenKinematicAndDynamicKeepsThePose()
     {
         GameObject box = null!, carrier = null!, bone = null!;
         var rt = PhysicsScene.Load(scene =>
@@ -90,7 +91,7 @@ public sealed class BodyTests
     }
 
     [Fact]
-    public void Rotations_MeanTheSameForContactsAndTriggersAsForTransforms()
+    public void RotationsMeanTheSameForContactsAndTriggersAsForTransforms()
     {
         GameObject dropped = null!;
         TriggerLog atEnd = null!, atMirror = null!;

@@ -14,7 +14,7 @@ public sealed class BoxSeparationTests
             PhysicsMath.ToJitter(ra), PhysicsMath.ToJitter(rb), PhysicsMath.ToJitter(ca), PhysicsMath.ToJitter(cb));
 
     [Fact]
-    public void RandomBoxes_VerdictAgreesWithGjkWheneverItDecides()
+    public void RandomBoxesVerdictAgreesWithGjkWheneverItDecides()
     {
         var random = new Random(7);
         float Next(float min, float max) => min + (float)random.NextDouble() * (max - min);
@@ -47,7 +47,7 @@ public sealed class BoxSeparationTests
     [InlineData(2.00005f, 0f, "Unsure")] // a near miss: left to GJK
     [InlineData(2.3f, 45f, "Overlap")] // B's corner, turned 45 degrees about y, reaches into A
     [InlineData(2.5f, 45f, "Apart")]   // the corner falls short (1 + 1.414 < 2.5)
-    public void UnitCubes_AlongX(float distance, float degreesAboutY, string expected)
+    public void UnitCubesAlongX(float distance, float degreesAboutY, string expected)
     {
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degreesAboutY * MathF.PI / 180f);
         var cb = new Vector3(distance, 0, 0);
@@ -58,7 +58,7 @@ public sealed class BoxSeparationTests
     }
 
     [Fact]
-    public void TouchingBoxes_Overlap()
+    public void TouchingBoxesOverlap()
     {
         // Jitter's GJK answers exact touching by the shapes' proportions (no for two equal cubes face to face, yes for a
         // trigger resting on the floor slab); the trigger work gives one answer: touching boxes overlap.
@@ -73,7 +73,7 @@ public sealed class BoxSeparationTests
     }
 
     [Fact]
-    public void EdgeCrossingSeparates_WhereNoFaceNormalDoes()
+    public void EdgeCrossingSeparatesWhereNoFaceNormalDoes()
     {
         // Two long bars crossed at right angles, one above the other and both turned 45 degrees about their length:
         // their facing edges pass 0.1 apart, and only the crossing of those edges shows the gap.

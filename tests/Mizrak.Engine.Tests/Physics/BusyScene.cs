@@ -1,5 +1,7 @@
 using System.Numerics;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 
 namespace Mizrak.Engine.Tests.Physics;
 
@@ -32,7 +34,7 @@ internal static class BusyScene
         protected override void OnTriggerExit(Collider other) => Exits++;
     }
 
-    public static void Build(Engine.Scene scene)
+    public static void Build(Engine.SceneGraph.Scene scene)
     {
         var random = scene.Runtime.Random;
         PhysicsScene.Floor(scene);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Physics;
@@ -17,7 +18,7 @@ public sealed class ContactRuleTests
     [InlineData(Release.LayersMeet)]
     [InlineData(Release.JointDestroyed)]
     [InlineData(Release.JointMovedToAnotherBody)]
-    public void OverlappingBoxes_AllowedToTouch_PushApart(Release release)
+    public void OverlappingBoxesAllowedToTouchPushApart(Release release)
     {
         GameObject a = null!, b = null!, far = null!;
         bool byJoint = release is Release.JointDestroyed or Release.JointMovedToAnotherBody;
@@ -49,7 +50,7 @@ public sealed class ContactRuleTests
     }
 
     [Fact]
-    public void OverlappingBoxes_MovedToALayerThatMeetsNothingOfTheirs_StopTouching()
+    public void OverlappingBoxesMovedToALayerThatMeetsNothingOfTheirsStopTouching()
     {
         GameObject a = null!, b = null!;
         var rt = PhysicsScene.Load(scene =>

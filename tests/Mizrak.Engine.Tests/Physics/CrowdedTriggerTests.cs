@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Physics;
@@ -16,7 +17,7 @@ public sealed class CrowdedTriggerTests
     [InlineData(1, 0f)]
     [InlineData(2, 0f)]
     [InlineData(3, -900f)]
-    public void ACrowdedField_ReportsExactlyThePairsThatOverlap(int seed, float offset)
+    public void ACrowdedFieldReportsExactlyThePairsThatOverlap(int seed, float offset)
     {
         var random = new Random(seed);
         var boxes = new List<GameObject>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Physics;
@@ -23,7 +24,7 @@ public sealed class FastTriggerTests
     [InlineData(20f, 0.2f)]
     [InlineData(-17f, 0.2f)]
     [InlineData(8f, 0f)]
-    public void LongThinSpinningTrigger_HitsEveryOneUnitTargetItSweepsThrough(float degreesPerStep, float movePerStep)
+    public void LongThinSpinningTriggerHitsEveryOneUnitTargetItSweepsThrough(float degreesPerStep, float movePerStep)
     {
         var targets = new List<TriggerLog>();
         var rt = PhysicsScene.Load(scene =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Physics;
@@ -17,7 +18,7 @@ public sealed class JointTests
     }
 
     [Fact]
-    public void WeldedBody_FollowsItsCarrierWithinAFewMillimetres()
+    public void WeldedBodyFollowsItsCarrierWithinAFewMillimetres()
     {
         GameObject carrier = null!, load = null!;
         var offset = new Vector3(1, 0.5f, 0);
@@ -43,7 +44,7 @@ public sealed class JointTests
     }
 
     [Fact]
-    public void RagdollChain_SettlesOnTheFloorWithoutExploding()
+    public void RagdollChainSettlesOnTheFloorWithoutExploding()
     {
         var bones = new List<GameObject>();
         var rt = PhysicsScene.Load(scene =>

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Physics;
@@ -13,7 +15,7 @@ public sealed class KeptGridTests
     /// against every other finds overlapping, at the poses the trigger work itself used.
     /// </summary>
     [Fact]
-    public void AKeptGrid_FindsThePairsOfASearchFromScratch_StepAfterStep()
+    public void AKeptGridFindsThePairsOfASearchFromScratchStepAfterStep()
     {
         var random = new Random(3);
         var movers = new List<TriggerLog>();
@@ -61,7 +63,7 @@ public sealed class KeptGridTests
         Assert.True(checkedPairs > 2000, $"only {checkedPairs} pairs over the run: the scene shows too little");
     }
 
-    static TriggerLog Mover(Engine.Scene scene, string name, Vector3 at)
+    static TriggerLog Mover(Scene scene, string name, Vector3 at)
     {
         var obj = PhysicsScene.Box(scene, name, at, new Vector3(3, 2, 1), Holder.Kinematic, trigger: true);
         return obj.AddComponent<TriggerLog>();

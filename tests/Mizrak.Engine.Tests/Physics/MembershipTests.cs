@@ -1,5 +1,7 @@
 using System.Numerics;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Physics;
@@ -34,7 +36,7 @@ public sealed class MembershipTests
     }
 
     [Fact]
-    public void BonesThatNothingCanMeet_StayOutOfTheSimulationAndTheTriggerWork()
+    public void BonesThatNothingCanMeetStayOutOfTheSimulationAndTheTriggerWork()
     {
         var rt = Character(out _, out var bones);
         rt.Steps(5);
@@ -46,7 +48,7 @@ public sealed class MembershipTests
     }
 
     [Fact]
-    public void Dying_BonesTurnedDynamicSolidOnAMeetingLayer_JoinTheSimulationAndFall()
+    public void DyingBonesTurnedDynamicSolidOnAMeetingLayerJoinTheSimulationAndFall()
     {
         var rt = Character(out var character, out var bones);
         rt.Steps(5);
@@ -71,7 +73,7 @@ public sealed class MembershipTests
     }
 
     [Fact]
-    public void Templates_StayOutOfTheWorldAndTheirCopiesJoinAndLeaveIt()
+    public void TemplatesStayOutOfTheWorldAndTheirCopiesJoinAndLeaveIt()
     {
         var template = new GameObject("Crate");
         template.AddComponent<Rigidbody>();
@@ -100,7 +102,7 @@ public sealed class MembershipTests
     }
 
     [Fact]
-    public void SceneReload_ClearsTheWorldAndBuildsItAgain()
+    public void SceneReloadClearsTheWorldAndBuildsItAgain()
     {
         var rt = PhysicsScene.Load(scene =>
         {

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 
 namespace Mizrak.Engine.Tests.Physics;
 
@@ -12,7 +14,7 @@ internal static class PhysicsScene
     public const float Step = GameTime.FixedStep;
 
     /// <summary>Loads the scene and runs its first step.</summary>
-    public static Runtime Load(Action<Engine.Scene> build)
+    public static Runtime Load(Action<Engine.SceneGraph.Scene> build)
     {
         var rt = new Runtime(new RuntimeOptions { Seed = 7 });
         rt.SetSceneBuilder(build);
@@ -28,7 +30,7 @@ internal static class PhysicsScene
     }
 
     /// <summary>A box object with a box collider of its own size, held as asked (a dynamic body floats unless told).</summary>
-    public static GameObject Box(Engine.Scene scene, string name, Vector3 position, Vector3 size, Holder holder,
+    public static GameObject Box(Engine.SceneGraph.Scene scene, string name, Vector3 position, Vector3 size, Holder holder,
         bool trigger = false, bool gravity = false, Transform? parent = null)
     {
         var obj = parent == null ? scene.CreateObject(name) : new GameObject(name, parent);
@@ -45,7 +47,7 @@ internal static class PhysicsScene
         return obj;
     }
 
-    public static GameObject Floor(Engine.Scene scene) =>
+    public static GameObject Floor(Engine.SceneGraph.Scene scene) =>
         Box(scene, "Floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40), Holder.Static);
 }
 

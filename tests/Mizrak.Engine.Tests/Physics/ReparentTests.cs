@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Physics;
@@ -9,7 +10,7 @@ public sealed class ReparentTests
     /// <summary>A collider moved under a falling body becomes one of its shapes at the next step (nothing else changed
     /// that step), and moved back out it is static again where it is, while the body falls on.</summary>
     [Fact]
-    public void AColliderMovedUnderABody_BelongsToItUntilMovedOut()
+    public void AColliderMovedUnderABodyBelongsToItUntilMovedOut()
     {
         GameObject body = null!, crate = null!;
         var rt = PhysicsScene.Load(scene =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Physics;
@@ -15,7 +16,7 @@ public sealed class RestingColliderTests
     [InlineData(Change.HolderGrows)]
     [InlineData(Change.TargetBoxGrows)]
     [InlineData(Change.SensorBoxMoves)]
-    public void ResolvedPairs_FollowAChangeMadeAfterBothCameToRest(Change change)
+    public void ResolvedPairsFollowAChangeMadeAfterBothCameToRest(Change change)
     {
         TriggerLog log = null!;
         GameObject holder = null!;
@@ -46,7 +47,7 @@ public sealed class RestingColliderTests
     }
 
     [Fact]
-    public void StaticFloorMovedThroughItsParent_AfterRest_CarriesTheBoxOnIt()
+    public void StaticFloorMovedThroughItsParentAfterRestCarriesTheBoxOnIt()
     {
         GameObject holder = null!, box = null!;
         var rt = PhysicsScene.Load(scene =>

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Mizrak.Engine.Physics;
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Tests.Shared;
 using Xunit;
 
@@ -8,7 +9,7 @@ namespace Mizrak.Engine.Tests.Physics;
 public sealed class SteadyStepTests
 {
     [Fact]
-    public void TwoRuntimesWithTheSameScene_GiveBitIdenticalPosesAfter300Steps()
+    public void TwoRuntimesWithTheSameSceneGiveBitIdenticalPosesAfter300Steps()
     {
         var first = PhysicsScene.Load(BusyScene.Build);
         var second = PhysicsScene.Load(BusyScene.Build);
@@ -26,7 +27,7 @@ public sealed class SteadyStepTests
     }
 
     [Fact]
-    public void SteadyPlay_AllocatesNothing()
+    public void SteadyPlayAllocatesNothing()
     {
         var rt = PhysicsScene.Load(BusyScene.Build);
         rt.Steps(100);
@@ -46,7 +47,7 @@ public sealed class SteadyStepTests
     /// and the world have held as many contacts before; then a second wave of new boxes lands. The least of three runs
     /// leaves out the first compilation of the code.</summary>
     [Fact]
-    public void NewBodiesLandingForTheFirstTime_AllocateNothing()
+    public void NewBodiesLandingForTheFirstTimeAllocateNothing()
     {
         long allocated = long.MaxValue;
         for (int run = 0; run < 3; run++)
@@ -69,7 +70,7 @@ public sealed class SteadyStepTests
     /// back to the pool, the tree frees nodes) and the rest settle apart. The room made with the world takes all of it:
     /// once the boxes are made, nothing allocates. The least of three runs leaves out the first compilation.</summary>
     [Fact]
-    public void AFirstPileLandingAndBreakingUp_AllocatesNothing()
+    public void AFirstPileLandingAndBreakingUpAllocatesNothing()
     {
         long allocated = long.MaxValue;
         for (int run = 0; run < 3; run++)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Physics;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Physics;
@@ -15,7 +16,7 @@ public sealed class TriggerExitTests
     [InlineData(Change.DestroyObject, "Enter:Target,Stay:Target", "Enter:Sensor,Stay:Sensor,Exit:Sensor")]
     [InlineData(Change.TriggerToSolid, "Enter:Target,Exit:Target", "Enter:Sensor,Exit:Sensor")]
     [InlineData(Change.LayerMeetingNothing, "Enter:Target,Exit:Target", "Enter:Sensor,Exit:Sensor")]
-    public void EndingAPairWhileOverlapping_SendsExitsByTheNextStepAfterTheChangeTakesEffect(Change change, string sensorSees, string targetSees)
+    public void EndingAPairWhileOverlappingSendsExitsByTheNextStepAfterTheChangeTakesEffect(Change change, string sensorSees, string targetSees)
     {
         GameObject sensor = null!;
         TriggerLog sensorLog = null!, targetLog = null!;
@@ -45,7 +46,7 @@ public sealed class TriggerExitTests
     }
 
     [Fact]
-    public void ScriptsDestroyingDeactivatingAndCreatingInsideMessages_AreSafeAndEndTheirPairs()
+    public void ScriptsDestroyingDeactivatingAndCreatingInsideMessagesAreSafeAndEndTheirPairs()
     {
         TriggerLog targetLog = null!;
         GameObject newcomer = null!;

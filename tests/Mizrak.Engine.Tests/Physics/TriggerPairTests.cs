@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mizrak.Engine.Physics;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Physics;
@@ -21,7 +22,7 @@ public sealed class TriggerPairTests
     [InlineData(Holder.Dynamic, false, Holder.Kinematic, false, false, false)]
     [InlineData(Holder.Kinematic, true, Holder.Static, false, true, false)]
     [InlineData(Holder.Dynamic, true, Holder.Kinematic, true, true, false)]
-    public void PairVisit_GivesEnterStayExitOnlyForTriggerPairsWithABodyOnMeetingLayers(
+    public void PairVisitGivesEnterStayExitOnlyForTriggerPairsWithABodyOnMeetingLayers(
         Holder a, bool aTrigger, Holder b, bool bTrigger, bool layersApart, bool expected)
     {
         TriggerLog logA = null!, logB = null!;
@@ -50,7 +51,7 @@ public sealed class TriggerPairTests
     /// wakes on one side the pair is found, with an enter, and it is dropped once that script is gone (at the end of the
     /// frame of its destruction, so the step of that frame still tells it).</summary>
     [Fact]
-    public void PairNoScriptHears_IsLeftOut_UntilAListenerComesAndGoes()
+    public void PairNoScriptHearsIsLeftOutUntilAListenerComesAndGoes()
     {
         GameObject sensor = null!;
         var rt = PhysicsScene.Load(scene =>
@@ -73,7 +74,7 @@ public sealed class TriggerPairTests
     }
 
     [Fact]
-    public void Messages_ReachDisabledScriptsAndTheBodysObject_OnceEach()
+    public void MessagesReachDisabledScriptsAndTheBodysObjectOnceEach()
     {
         TriggerLog onChild = null!, onBody = null!, onTarget = null!;
         GameObject target = null!;
@@ -100,7 +101,7 @@ public sealed class TriggerPairTests
     }
 
     [Fact]
-    public void Messages_WithinAStep_FollowTheCreationOrderOfColliders()
+    public void MessagesWithinAStepFollowTheCreationOrderOfColliders()
     {
         var journal = new List<string>();
         PhysicsScene.Load(scene =>
@@ -119,7 +120,7 @@ public sealed class TriggerPairTests
     /// the pairs cell by cell, and their keys differ in several bytes on both sides, yet each sensor still hears the
     /// boxes it overlaps in the order they were made.</summary>
     [Fact]
-    public void Messages_AmongHundredsOfColliders_StillFollowTheCreationOrder()
+    public void MessagesAmongHundredsOfCollidersStillFollowTheCreationOrder()
     {
         const int Side = 24;
         var random = new Random(7);

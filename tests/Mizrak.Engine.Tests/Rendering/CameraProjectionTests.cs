@@ -1,8 +1,9 @@
 using System.Numerics;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
 using Xunit;
 
-namespace Mizrak.Engine.Tests.Drawing; // not ".Rendering": other tests name the runtime's types as Rendering.X
+namespace Mizrak.Engine.Tests.Rendering; // not ".Rendering": other tests name the runtime's types as Engine.Rendering.X
 
 public sealed class CameraProjectionTests
 {
@@ -33,7 +34,7 @@ public sealed class CameraProjectionTests
     [InlineData(0f, 0f, 0f, 5f, 50f, 50f, 5f)]
     [InlineData(90f, 1f, 0f, -1f, 100f, 50f, 1f)]
     [InlineData(90f, 2f, 1f, 1f, 25f, 75f, 2f)]
-    public void A_square_ninety_degree_lens_maps_depth_to_the_edges(float yaw, float x, float y, float z, float screenX, float screenY, float depth)
+    public void ASquareNinetyDegreeLensMapsDepthToTheEdges(float yaw, float x, float y, float z, float screenX, float screenY, float depth)
     {
         var camera = CameraAt(Vector3.Zero, new Vector3(0, yaw, 0), 90f, 100, 100);
 
@@ -57,7 +58,7 @@ public sealed class CameraProjectionTests
     [InlineData(3f, 0f, 0f, 397.738f, 477.179f, 19.5255f)]
     [InlineData(-4f, 1f, 6f, 122.958f, 670.155f, 22.6162f)]
     [InlineData(0f, 0f, -12.5f, 270f, -217.614f, 11.4907f)]
-    public void The_pitched_game_camera_projects_points_where_the_geometry_puts_them(float x, float y, float z, float screenX, float screenY, float depth)
+    public void ThePitchedGameCameraProjectsPointsWhereTheGeometryPutsThem(float x, float y, float z, float screenX, float screenY, float depth)
     {
         var camera = CameraAt(new Vector3(0, 15, -12.5f), new Vector3(50, 0, 0), 60f, 540, 960);
 
@@ -69,7 +70,7 @@ public sealed class CameraProjectionTests
     }
 
     [Fact]
-    public void A_point_behind_the_camera_has_a_negative_depth()
+    public void APointBehindTheCameraHasANegativeDepth()
     {
         var camera = CameraAt(new Vector3(0, 15, -12.5f), new Vector3(50, 0, 0), 60f, 540, 960);
 
@@ -78,7 +79,7 @@ public sealed class CameraProjectionTests
 
     /// <summary>A camera drawing into a texture projects into the texture's pixels, whatever the screen's size.</summary>
     [Fact]
-    public void A_camera_with_a_target_texture_projects_into_the_texture()
+    public void ACameraWithATargetTextureProjectsIntoTheTexture()
     {
         var camera = CameraAt(Vector3.Zero, Vector3.Zero, 90f, 540, 960, new RenderTexture(200, 100));
 
@@ -96,7 +97,7 @@ public sealed class CameraProjectionTests
     [InlineData(0f, 0f)]
     [InlineData(540f, 960f)]
     [InlineData(100f, 800f)]
-    public void The_ray_through_a_pixel_goes_back_through_the_points_it_shows(float screenX, float screenY)
+    public void TheRayThroughAPixelGoesBackThroughThePointsItShows(float screenX, float screenY)
     {
         var camera = CameraAt(new Vector3(2, 15, -12.5f), new Vector3(50, 20, 0), 60f, 540, 960);
 
@@ -116,7 +117,7 @@ public sealed class CameraProjectionTests
     /// ahead lands left of and above the middle of the picture's part, by half the shift; a 90 degree lens spans its
     /// part's own aspect; and the ray through any pixel still goes back through what it shows.</summary>
     [Fact]
-    public void A_part_of_the_screen_and_a_shifted_lens_move_the_picture_and_keep_its_rays()
+    public void APartOfTheScreenAndAShiftedLensMoveThePictureAndKeepItsRays()
     {
         var camera = CameraAt(Vector3.Zero, Vector3.Zero, 90f, 540, 960);
         camera.Rect = new Mizrak.Engine.UI.Rect(0f, 0.1f, 1f, 0.9f);

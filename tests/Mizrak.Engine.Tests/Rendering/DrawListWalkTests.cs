@@ -1,8 +1,10 @@
 using System.Numerics;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Xunit;
 
-namespace Mizrak.Engine.Tests.Drawing;
+namespace Mizrak.Engine.Tests.Rendering;
 
 /// <summary>
 /// The frame's mesh list is what a plain walk of the scene gives: every enabled renderer on an active object, in
@@ -38,7 +40,7 @@ public sealed class DrawListWalkTests
     [InlineData(Change.AncestorTurnsAndScales)]
     [InlineData(Change.SubtreeDeactivated)]
     [InlineData(Change.RendererDisabled)]
-    public void MeshList_AfterAChange_IsThePlainWalksList(Change change)
+    public void MeshListAfterAChangeIsThePlainWalksList(Change change)
     {
         var f = new Fixture();
         f.AssertListIsPlainWalk(); // the first frame, and with it the kept matrices and counts, are right
@@ -86,7 +88,7 @@ public sealed class DrawListWalkTests
     }
 
     [Fact]
-    public void MeshList_OfAMovingChain_FollowsEveryFrame()
+    public void MeshListOfAMovingChainFollowsEveryFrame()
     {
         var f = new Fixture();
         for (int i = 1; i <= 5; i++)

@@ -4,14 +4,14 @@ using System.Text;
 using Mizrak.Engine.Rendering;
 using Xunit;
 
-namespace Mizrak.Engine.Tests.Drawing; // not ".Rendering": other tests name the runtime's types as Rendering.X
+namespace Mizrak.Engine.Tests.Rendering; // not ".Rendering": other tests name the runtime's types as Engine.Rendering.X
 
 /// <summary>The file's structure and checksums; the desktop tests decode the pictures with a separate reader and
 /// with ImageMagick.</summary>
 public sealed class PngEncodingTests
 {
     [Fact]
-    public void The_checksum_is_the_standard_CRC32()
+    public void TheChecksumIsTheStandardCRC32()
     {
         Assert.Equal(0xCBF43926u, Crc32.Of("123456789"u8)); // the published check value
         Assert.Equal(0xAE426082u, Crc32.Of("IEND"u8)); // the end chunk every PNG file ends with
@@ -21,7 +21,7 @@ public sealed class PngEncodingTests
     [InlineData(1, 1)]
     [InlineData(3, 5)]
     [InlineData(300, 2)]
-    public void Every_chunk_carries_its_checksum_and_the_rows_come_out_top_first(int width, int height)
+    public void EveryChunkCarriesItsChecksumAndTheRowsComeOutTopFirst(int width, int height)
     {
         var texture = new Texture2D(width, height);
         for (int y = 0; y < height; y++)

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
 using Xunit;
 
-namespace Mizrak.Engine.Tests.Drawing; // not ".Rendering": other tests name the runtime's types as Rendering.X
+namespace Mizrak.Engine.Tests.Rendering; // not ".Rendering": other tests name the runtime's types as Engine.Rendering.X
 
 public sealed class RenderToTextureTests
 {
@@ -89,7 +91,7 @@ public sealed class RenderToTextureTests
     }
 
     [Fact]
-    public void Render_draws_this_frames_scene_from_the_camera_at_once_and_the_pixels_copy_out()
+    public void RenderDrawsThisFramesSceneFromTheCameraAtOnceAndThePixelsCopyOut()
     {
         var studio = new Studio();
         var blue = new Color(0, 0, 1);
@@ -118,7 +120,7 @@ public sealed class RenderToTextureTests
     }
 
     [Fact]
-    public void ReadPixels_copies_a_part_of_the_target_to_a_place_counting_rows_from_the_bottom()
+    public void ReadPixelsCopiesAPartOfTheTargetToAPlaceCountingRowsFromTheBottom()
     {
         var studio = new Studio(width: 20, height: 10);
         var photo = new Texture2D(8, 8);
@@ -148,7 +150,7 @@ public sealed class RenderToTextureTests
 
     [Theory]
     [MemberData(nameof(Misuses))]
-    public void Misuse_fails_with_a_message_that_says_what_is_wrong(string what, Action<Studio> misuse, Type error, string message)
+    public void MisuseFailsWithAMessageThatSaysWhatIsWrong(string what, Action<Studio> misuse, Type error, string message)
     {
         var studio = new Studio(withBackend: false);
         Exception? caught = null;
@@ -162,7 +164,7 @@ public sealed class RenderToTextureTests
     }
 
     [Fact]
-    public void The_active_target_belongs_to_one_runtime_and_is_only_known_during_its_frames()
+    public void TheActiveTargetBelongsToOneRuntimeAndIsOnlyKnownDuringItsFrames()
     {
         var first = new Studio();
         var second = new Studio();
@@ -179,7 +181,7 @@ public sealed class RenderToTextureTests
     }
 
     [Fact]
-    public void A_resized_picture_is_transparent_at_its_new_size_and_marked_changed_while_the_same_size_changes_nothing()
+    public void AResizedPictureIsTransparentAtItsNewSizeAndMarkedChangedWhileTheSameSizeChangesNothing()
     {
         var picture = new Texture2D(4, 4, "resized");
         picture.SetPixel(1, 1, Color.White);

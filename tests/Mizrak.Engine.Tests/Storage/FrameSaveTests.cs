@@ -1,3 +1,5 @@
+using Mizrak.Engine.Loop;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.Storage;
 using Xunit;
 

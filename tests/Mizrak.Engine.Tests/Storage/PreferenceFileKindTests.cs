@@ -1,5 +1,6 @@
 using System.Text;
 using Mizrak.Engine.Storage;
+using Mizrak.Tests.Shared;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Storage;
@@ -29,7 +30,7 @@ public sealed class PreferenceFileKindTests : IDisposable
         if (what == "too large")
             File.WriteAllBytes(_folder.Prefs, large);
         else
-            SpecialFiles.Makers[what](_folder.Prefs);
+            SpecialFiles.Make(what, _folder.Prefs);
 
         FilePreferenceStore store = SpecialFiles.WithinSeconds(10, () => _folder.Open(new FixedTime()));
 

@@ -1,4 +1,5 @@
 using Mizrak.Engine.Storage;
+using Mizrak.Tests.Shared;
 using Xunit;
 
 namespace Mizrak.Engine.Tests.Storage;
@@ -40,7 +41,7 @@ public sealed class RegularFileTests : IDisposable
                 path = System.IO.Path.Combine(path, "inner.json");
                 break;
             default:
-                SpecialFiles.Makers[what](path);
+                SpecialFiles.Make(what, path);
                 break;
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
 using Xunit;
 
@@ -31,7 +32,7 @@ public sealed class RectLayoutTests
             rect = UiFixture.Stretch("r", canvas, min, max, sizeDelta);
             rect.Pivot = pivot;
             rect.AnchoredPosition = position;
-            UiFixture.Paint(rect, Rendering.Color.White);
+            UiFixture.Paint(rect, Engine.Rendering.Color.White);
         });
         Approx.Equal(expected, rect.Rect);
         Approx.Equal(expected.Center, rect.ScreenCenter);
@@ -74,7 +75,7 @@ public sealed class RectLayoutTests
             parent.Transform.LocalScale = new Vector3(scale, scale, 1);
             parent.Transform.LocalEulerAngles = new Vector3(0, 0, turn);
             child = UiFixture.Box("c", parent.Transform, Vector2.One, Vector2.Zero, new(100, 100));
-            UiFixture.Paint(child, Rendering.Color.White);
+            UiFixture.Paint(child, Engine.Rendering.Color.White);
         });
         var item = ui.Items[0];
         Approx.Equal(new Vector2(x, y), item.Center);
@@ -111,14 +112,14 @@ public sealed class RectLayoutTests
     static void ReferenceLayout(Transform canvas)
     {
         var top = UiFixture.Box("top", canvas, new(0.5f, 1), new(0, -170), new(700, 60), new(0.5f, 0.5f));
-        UiFixture.Paint(top, Rendering.Color.White);
+        UiFixture.Paint(top, Engine.Rendering.Color.White);
         var label = UiFixture.Box("label", top.Transform, new(0, 0.5f), new(8, 0), new(300, 44), new(0, 0.5f));
         label.GameObject.AddComponent<Text>().Value = "12";
         var corner = UiFixture.Box("corner", canvas, new(1, 1), new(-40, -50), new(340, 110));
-        UiFixture.Paint(corner, Rendering.Color.White);
+        UiFixture.Paint(corner, Engine.Rendering.Color.White);
         var bottom = UiFixture.Box("bottom", canvas, new(0.5f, 0), new(0, 560), new(640, 200), new(0.5f, 0.5f));
-        UiFixture.Paint(bottom, Rendering.Color.White);
-        UiFixture.Paint(UiFixture.Fill("face", bottom.Transform), Rendering.Color.White);
+        UiFixture.Paint(bottom, Engine.Rendering.Color.White);
+        UiFixture.Paint(UiFixture.Fill("face", bottom.Transform), Engine.Rendering.Color.White);
 
         float k = canvas.GameObject.Scene!.Runtime.Screen.Height / 2160f;
         for (int i = 0; i < canvas.ChildCount; i++)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mizrak.Engine.Animation;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
 using Mizrak.Tests.Shared;
 using Xunit;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
 
 namespace Mizrak.Engine.Tests.UI;

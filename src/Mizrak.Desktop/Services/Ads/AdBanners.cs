@@ -1,8 +1,9 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
-using Mizrak.Game;
+using Mizrak.Game.Platform;
 using static Mizrak.Desktop.Services.Ads.AdUi;
 
 namespace Mizrak.Desktop.Services.Ads;

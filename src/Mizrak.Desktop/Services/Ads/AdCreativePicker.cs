@@ -1,4 +1,4 @@
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 
 namespace Mizrak.Desktop.Services.Ads;
 

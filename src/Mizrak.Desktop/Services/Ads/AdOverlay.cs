@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
 using static Mizrak.Desktop.Services.Ads.AdUi;
 

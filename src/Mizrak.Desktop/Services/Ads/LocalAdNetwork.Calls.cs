@@ -1,5 +1,5 @@
 using Mizrak.Engine.Rendering;
-using Mizrak.Game;
+using Mizrak.Game.Platform;
 
 namespace Mizrak.Desktop.Services.Ads;
 

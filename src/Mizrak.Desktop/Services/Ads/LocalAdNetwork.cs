@@ -1,7 +1,6 @@
-using Mizrak.Engine;
-using Mizrak.Engine.Rendering;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.UI;
-using Mizrak.Game;
+using Mizrak.Game.Platform;
 
 namespace Mizrak.Desktop.Services.Ads;
 

@@ -2,9 +2,9 @@ using System.Buffers;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using Mizrak.Engine;
+using Mizrak.Engine.Loop;
 using Mizrak.Engine.Storage;
-using Mizrak.Game;
+using Mizrak.Game.Platform;
 
 namespace Mizrak.Desktop.Services.Analytics;
 

@@ -1,5 +1,5 @@
-using Mizrak.Engine;
-using Mizrak.Game;
+using Mizrak.Engine.Loop;
+using Mizrak.Game.Platform;
 
 namespace Mizrak.Desktop.Services.Audio;
 

@@ -1,4 +1,4 @@
-using Mizrak.Game;
+using Mizrak.Game.Platform;
 
 namespace Mizrak.Desktop.Services.Audio;
 

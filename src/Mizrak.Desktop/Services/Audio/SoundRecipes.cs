@@ -1,4 +1,4 @@
-using Mizrak.Game;
+using Mizrak.Game.Platform;
 using static Mizrak.Desktop.Services.Audio.Synth;
 
 namespace Mizrak.Desktop.Services.Audio;

@@ -1,4 +1,5 @@
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Level;
 
 namespace Mizrak.Game.Content.Arena;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
 using Mizrak.Engine.Particles;
 using Mizrak.Engine.Physics;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using static Mizrak.Game.Content.Arena.SablonParcalari;
 
 namespace Mizrak.Game.Content.Arena;

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Game;
 using static Mizrak.Game.Content.ArayuzKurucu;
 
 namespace Mizrak.Game.Content.Ekranlar;
@@ -32,7 +33,7 @@ public static class BarPaneli
     /// <summary>The empty part of the bar: the outline in a dim tone that the picture fills in colour.</summary>
     static readonly Color BosTon = Color.FromHex("#5A6478");
 
-    public static void Kur(Transform kok, OyunKontrol ok, SkinSablonlari.PortreStudyosu? studyo)
+    public static void Kur(Transform kok, OyunKontrol ok, Kostumler.PortreStudyosu? studyo)
     {
         var panel = Kutu("BarPanel", kok, Orta, Vector2.Zero, ArayuzOlculeri.Ekran);
         // Nearly opaque: through a lighter cover the dancing character's legs stood under the product's picture and

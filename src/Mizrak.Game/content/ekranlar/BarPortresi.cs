@@ -1,8 +1,9 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
-using Mizrak.Game.Content.SkinSablonlari;
+using Mizrak.Game.Content.Kostumler;
+using Mizrak.Game.Game;
 
 namespace Mizrak.Game.Content.Ekranlar;
 

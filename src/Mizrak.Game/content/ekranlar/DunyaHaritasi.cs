@@ -1,7 +1,8 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Game;
 using static Mizrak.Game.Content.ArayuzKurucu;
 
 namespace Mizrak.Game.Content.Ekranlar;
@@ -143,7 +144,7 @@ public static class DunyaHaritasi
         var pin = Kutu("Burasi", resim, AltOrta, baslangic + new Vector2(baslangic.X > 0 ? -BurasiAraligi : BurasiAraligi, 0), new Vector2(170, 76), Orta);
         Resim(pin, Renkler.LevelDairesi, 34);
         Yazi(Kapla("Yazi", pin.Transform), "YOU", 50);
-        MarketIcerigi.MarketKlipleri.Oynatici(pin.GameObject, true, MarketIcerigi.MarketKlipleri.Nabiz());
+        Magaza.MarketKlipleri.Oynatici(pin.GameObject, true, Magaza.MarketKlipleri.Nabiz());
         return pin;
     }
 

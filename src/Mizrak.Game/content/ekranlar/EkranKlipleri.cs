@@ -1,5 +1,6 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Game;
 
 namespace Mizrak.Game.Content.Ekranlar;
 

@@ -1,4 +1,6 @@
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Characters;
+using Mizrak.Game.Game;
 
 namespace Mizrak.Game.Content.Ekranlar;
 

@@ -1,5 +1,6 @@
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Game;
 
 namespace Mizrak.Game.Content.Ekranlar;
 

@@ -1,9 +1,12 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
 using Mizrak.Game.Content.Karakter;
-using Mizrak.Game.Content.SkinSablonlari;
+using Mizrak.Game.Content.Kostumler;
+using Mizrak.Game.Game;
+using Mizrak.Game.Rewards;
+using Mizrak.Game.Shop;
 using static Mizrak.Game.Content.ArayuzKurucu;
 
 namespace Mizrak.Game.Content.Ekranlar;

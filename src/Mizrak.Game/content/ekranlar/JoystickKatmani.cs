@@ -1,6 +1,7 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Characters;
 using static Mizrak.Game.Content.ArayuzKurucu;
 
 namespace Mizrak.Game.Content.Ekranlar;

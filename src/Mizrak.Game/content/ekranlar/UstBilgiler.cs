@@ -1,8 +1,9 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Game;
 using static Mizrak.Game.Content.ArayuzKurucu;
 
 namespace Mizrak.Game.Content.Ekranlar;

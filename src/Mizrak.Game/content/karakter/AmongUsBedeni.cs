@@ -1,8 +1,9 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
 using Mizrak.Engine.Physics;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Characters;
 using static Mizrak.Game.Content.Karakter.KarakterParcalari;
 
 namespace Mizrak.Game.Content.Karakter;

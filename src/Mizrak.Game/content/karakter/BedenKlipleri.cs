@@ -1,5 +1,6 @@
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Characters;
 
 namespace Mizrak.Game.Content.Karakter;
 

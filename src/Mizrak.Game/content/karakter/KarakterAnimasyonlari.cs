@@ -1,6 +1,7 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Characters;
 using static Mizrak.Game.Content.Karakter.KarakterParcalari;
 
 namespace Mizrak.Game.Content.Karakter;

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Animation;
 using Mizrak.Engine.Particles;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Spear;
 
 namespace Mizrak.Game.Content.Karakter;
 

@@ -1,10 +1,12 @@
 using System.Numerics;
-using Mizrak.Engine;
 using Mizrak.Engine.Physics;
 using Mizrak.Engine.Rendering;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Characters;
 using Mizrak.Game.Content.Arena;
-using Mizrak.Game.Content.MizrakSablonlari;
-using Mizrak.Game.Content.SkinSablonlari;
+using Mizrak.Game.Content.Kostumler;
+using Mizrak.Game.Content.Mizraklar;
+using Mizrak.Game.Spear;
 using static Mizrak.Game.Content.Karakter.KarakterParcalari;
 
 namespace Mizrak.Game.Content.Karakter;

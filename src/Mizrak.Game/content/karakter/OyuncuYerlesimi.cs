@@ -1,5 +1,6 @@
 using System.Numerics;
-using Mizrak.Engine;
+using Mizrak.Engine.SceneGraph;
+using Mizrak.Game.Game;
 
 namespace Mizrak.Game.Content.Karakter;
 

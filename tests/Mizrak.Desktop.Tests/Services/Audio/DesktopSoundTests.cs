@@ -1,7 +1,8 @@
 using Mizrak.Desktop.Services.Audio;
-using Mizrak.Engine;
 using Mizrak.Engine.Hosting;
+using Mizrak.Engine.Loop;
 using Mizrak.Game;
+using Mizrak.Game.Platform;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Services.Audio;

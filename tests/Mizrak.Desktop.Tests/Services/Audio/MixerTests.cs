@@ -1,5 +1,5 @@
 using Mizrak.Desktop.Services.Audio;
-using Mizrak.Game;
+using Mizrak.Game.Platform;
 using Xunit;
 
 namespace Mizrak.Desktop.Tests.Services.Audio;
