@@ -25,30 +25,33 @@ internal sealed partial class TriggerTracker
         /// <summary>Cell coordinates are kept within this, so that far boxes cannot overflow them.</summary>
         const float MaxCoordinate = 1 << 20;
 
-        /// <summary>One cell an entry's box covers, with what rejects a candidate pair without reading the entries.</summary>
+        /// <summary>One cell an entry's box covers, with what rejects a candidate pair without reading the entries, and
+        /// the next one in its bucket.</summary>
         struct Ref
         {
             public int Entry;
             public int CellX, CellZ;
+            public int Next;
             public bool IsTrigger, Listens;
         }
 
-        /// <summary>Cells a bucket holds room for from the start: a crowd that wanders into cells no one stood in before
-        /// finds room there, and a bucket grows only past the most it ever held.</summary>
-        const int BucketRoom = 16;
-
-        readonly Ref[][] buckets = NewBuckets();
-        readonly int[] counts = new int[Buckets];
+        /// <summary>The buckets are lists threaded through one pool of cells: a crowd that gathers in a few buckets takes
+        /// no more room than one spread over many, so the pool, sized when the grid is laid, only grows when the boxes
+        /// cover far more cells in all than then.</summary>
+        Ref[] refs = new Ref[1024];
+        readonly int[] heads = NewHeads();
+        int used;
+        int free = -1;
         int[] large = new int[16];
         int largeCount;
         float cellSize;
         float inverseCell = 1f;
         bool laid;
 
-        static Ref[][] NewBuckets()
+        static int[] NewHeads()
         {
-            var all = new Ref[Buckets][];
-            for (int b = 0; b < Buckets; b++) all[b] = new Ref[BucketRoom];
+            var all = new int[Buckets];
+            Array.Fill(all, -1);
             return all;
         }
 
@@ -66,17 +69,23 @@ internal sealed partial class TriggerTracker
 
         void Lay(Entry[] all, int count, float size)
         {
-            Array.Clear(counts);
+            Array.Fill(heads, -1);
+            used = 0;
+            free = -1;
             largeCount = 0;
             cellSize = size;
             inverseCell = 1f / size;
             laid = true;
+            int cells = 0;
             for (int i = 0; i < count; i++)
             {
                 ref var e = ref all[i];
                 Place(ref e);
-                Insert(in e, i);
+                if (!e.Large) cells += (e.CellX1 - e.CellX + 1) * (e.CellZ1 - e.CellZ + 1);
             }
+            // Room for twice as many: boxes that turn or stretch over a cell edge cover more cells for a while.
+            if (refs.Length < cells * 2) refs = new Ref[Math.Max(cells * 2, refs.Length * 2)];
+            for (int i = 0; i < count; i++) Insert(in all[i], i);
         }
 
         /// <summary>Moves an entry to the cells its box covers now, when they changed.</summary>
@@ -116,27 +125,31 @@ internal sealed partial class TriggerTracker
                 large[largeCount++] = i;
                 return;
             }
-            var r = new Ref { Entry = i, IsTrigger = e.IsTrigger, Listens = e.Listens };
             for (int x = e.CellX; x <= e.CellX1; x++)
                 for (int z = e.CellZ; z <= e.CellZ1; z++)
                 {
                     int b = Bucket(x, z);
-                    if (counts[b] == buckets[b].Length) Array.Resize(ref buckets[b], counts[b] * 2);
-                    r.CellX = x;
-                    r.CellZ = z;
-                    buckets[b][counts[b]++] = r;
+                    int node = free;
+                    if (node >= 0) free = refs[node].Next;
+                    else
+                    {
+                        if (used == refs.Length) Array.Resize(ref refs, used * 2);
+                        node = used++;
+                    }
+                    refs[node] = new Ref { Entry = i, CellX = x, CellZ = z, Next = heads[b], IsTrigger = e.IsTrigger, Listens = e.Listens };
+                    heads[b] = node;
                 }
         }
 
         void Remove(int b, int entry)
         {
-            var refs = buckets[b];
-            int n = counts[b];
-            for (int k = 0; k < n; k++)
+            for (int prev = -1, node = heads[b]; node >= 0; prev = node, node = refs[node].Next)
             {
-                if (refs[k].Entry != entry) continue;
-                refs[k] = refs[n - 1];
-                counts[b] = n - 1;
+                if (refs[node].Entry != entry) continue;
+                if (prev < 0) heads[b] = refs[node].Next;
+                else refs[prev].Next = refs[node].Next;
+                refs[node].Next = free;
+                free = node;
                 return;
             }
         }
@@ -154,17 +167,15 @@ internal sealed partial class TriggerTracker
         /// <summary>Hands every candidate pair to <paramref name="owner"/>'s exact test.</summary>
         public void Pairs(TriggerTracker owner, Entry[] a, int entryCount)
         {
+            var pool = refs;
             for (int b = 0; b < Buckets; b++)
             {
-                int end = counts[b];
-                if (end < 2) continue;
-                var refs = buckets[b];
-                for (int i = 0; i < end; i++)
+                for (int i = heads[b]; i >= 0; i = pool[i].Next)
                 {
-                    var ri = refs[i];
-                    for (int j = i + 1; j < end; j++)
+                    ref readonly var ri = ref pool[i];
+                    for (int j = ri.Next; j >= 0; j = pool[j].Next)
                     {
-                        var rj = refs[j];
+                        ref readonly var rj = ref pool[j];
                         // Two solids, or two sides that answer no message, never make a pair heard.
                         if (!(ri.IsTrigger | rj.IsTrigger) || !(ri.Listens | rj.Listens)) continue;
                         if (rj.CellX != ri.CellX || rj.CellZ != ri.CellZ) continue;
