@@ -340,6 +340,9 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
         membersChanged = true;
         current.Clear();
         previous.Clear();
+        // The sort's spare list still holds the pairs of an earlier step: cleared, it no longer keeps the colliders
+        // of an unloaded scene (and so the whole scene) alive until the next step.
+        sorted.Clear();
         events.Clear();
         triggerCount = 0;
     }
