@@ -6,7 +6,6 @@ namespace Mizrak.Desktop.Tests.Startup;
 
 /// <summary>The built program's sound: never opened headless, silent after one line without a device, and played
 /// through a device when there is one.</summary>
-[Collection(PointerCollection.Name)] // its windows would be found by the pointer tests looking for theirs
 public sealed class SoundProcessTests
 {
     const string SilentLine = "sound: no sound device could be opened; the game plays silent";

@@ -6,7 +6,7 @@ namespace Mizrak.Desktop.Tests.Window;
 
 /// <summary>The bottom banner in the window: the 3D picture ends at its top edge, so the banner hides nothing of the
 /// arena.</summary>
-[Collection(PointerCollection.Name)]
+[OwnDisplay]
 public sealed class BannerWindowTests
 {
     [Theory]

@@ -8,8 +8,8 @@ namespace Mizrak.Desktop.Tests.Window;
 /// steps the game by a fixed 1/60 s a frame, and with a script it reads neither the X pointer, the keyboard nor its
 /// focus, so a seeded run plays one game however busy the machine is: the test asserts the one outcome of its seed and
 /// lets the run end by itself after a known number of frames (<c>--frames N</c>, with <c>--screenshot</c> for the last
-/// picture), instead of waiting on the wall clock. Such a test needs no <see cref="Support.PointerCollection"/>: it may
-/// run beside others. A headless run of the same seed and script plays the same game, which is the quick way to find
+/// picture), instead of waiting on the wall clock. Such a test needs no display of its own
+/// (<see cref="Support.OwnDisplayAttribute"/>): it may share one with others. A headless run of the same seed and script plays the same game, which is the quick way to find
 /// the frames a test needs. Tests that prove the X pointer or keyboard path itself drive the window through xdotool.
 /// </summary>
 /// <example><code>

@@ -4,7 +4,7 @@ using Xunit;
 namespace Mizrak.Desktop.Tests.Window;
 
 /// <summary>The built program, run as a player runs it.</summary>
-[Collection(PointerCollection.Name)]
+[OwnDisplay]
 public sealed class GameWindowTests
 {
     [Fact]

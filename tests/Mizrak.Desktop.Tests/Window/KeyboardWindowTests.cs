@@ -7,7 +7,7 @@ using Xunit;
 namespace Mizrak.Desktop.Tests.Window;
 
 /// <summary>The keyboard in the window: steering, the pause panel, fullscreen, and the window remembered.</summary>
-[Collection(PointerCollection.Name)]
+[OwnDisplay]
 public sealed class KeyboardWindowTests
 {
     const int Width = 540, Height = 960;

@@ -6,7 +6,7 @@ namespace Mizrak.Desktop.Tests.Window;
 /// <summary>A level attempt played with the X server's pointer in the window, on the wall clock as a player plays,
 /// and recorded: it plays back headless to the same end. (One attempt: it lasts as long as the level, up to a minute
 /// and a half; longer runs of ten attempts are a measurement, not a test.)</summary>
-[Collection(PointerCollection.Name)]
+[OwnDisplay]
 public sealed class MouseReplayTests
 {
     const int Width = 540, Height = 960;

@@ -11,7 +11,7 @@ using Xunit;
 namespace Mizrak.Desktop.Tests.Window;
 
 /// <summary>The pause panel in the window: its screen-mode switch and a window resized under it.</summary>
-[Collection(PointerCollection.Name)]
+[OwnDisplay]
 public sealed class PauseWindowTests
 {
     const int Width = 540, Height = 960;

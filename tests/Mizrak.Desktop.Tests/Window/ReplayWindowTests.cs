@@ -6,7 +6,7 @@ using Xunit;
 namespace Mizrak.Desktop.Tests.Window;
 
 /// <summary>A recorded attempt played in the window, driven from the keyboard as a player would.</summary>
-[Collection(PointerCollection.Name)]
+[OwnDisplay]
 public sealed partial class ReplayWindowTests
 {
     [GeneratedRegex(@"replay paused at frame (\d+)")]

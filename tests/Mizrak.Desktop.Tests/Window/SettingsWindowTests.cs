@@ -7,7 +7,7 @@ using Xunit;
 namespace Mizrak.Desktop.Tests.Window;
 
 /// <summary>The settings panel opened with the mouse in a landscape window.</summary>
-[Collection(PointerCollection.Name)]
+[OwnDisplay]
 public sealed class SettingsWindowTests
 {
     const int Width = 1280, Height = 720;

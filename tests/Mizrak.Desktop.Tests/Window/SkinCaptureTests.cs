@@ -5,7 +5,6 @@ using Xunit;
 namespace Mizrak.Desktop.Tests.Window;
 
 /// <summary><c>--capture-skins DIR</c>: the photo studio in a window, writing one picture per skin and quitting.</summary>
-[Collection(PointerCollection.Name)] // its window would take the clicks of the pointer tests
 public sealed class SkinCaptureTests
 {
     /// <summary>The studio's background in the pictures (#DCE6EF).</summary>

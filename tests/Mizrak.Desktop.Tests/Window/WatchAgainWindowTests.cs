@@ -4,7 +4,7 @@ using Xunit;
 namespace Mizrak.Desktop.Tests.Window;
 
 /// <summary>R on an end screen in the window: the attempt plays in a second window and the game goes on as it was.</summary>
-[Collection(PointerCollection.Name)]
+[OwnDisplay]
 public sealed class WatchAgainWindowTests
 {
     const int Width = 540, Height = 960;
