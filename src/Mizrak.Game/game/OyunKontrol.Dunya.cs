@@ -39,6 +39,7 @@ public sealed partial class OyunKontrol
     /// <summary>True while the map is open; false while it has never been built.</summary>
     public bool HaritaAcik => harita != null && harita.GameObject.ActiveInHierarchy;
 
+#pragma warning disable IDE1006 // the names the map's parts had as the controller's fields, kept for their callers
     /// <summary>The map screen.</summary>
     public GameObject worldProgressionObje => Harita.GameObject;
     /// <summary>The map's close button.</summary>
@@ -50,6 +51,7 @@ public sealed partial class OyunKontrol
     /// <summary>The pin on the map's picture that marks the player's place: on the last marker reached, or at the
     /// path's start before the first one.</summary>
     public RectTransform? worldProgressionBurasi => Harita.burasi;
+#pragma warning restore IDE1006
 
     /// <summary>The last marker reached at <paramref name="level"/> (−1 for none; see <see cref="HaritaIlerlemesi"/>).</summary>
     public static int SonIsaret(int level) => HaritaIlerlemesi.SonIsaret(level);
