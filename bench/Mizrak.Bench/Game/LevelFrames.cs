@@ -93,6 +93,9 @@ internal sealed class LevelFrames
         }
     }
 
+    /// <summary>The mean frame time, in ms.</summary>
+    public double MeanFrameTime => times.Count == 0 ? 0 : times.Average();
+
     /// <summary>The frame time at fraction <paramref name="p"/> of the sorted times, in ms.</summary>
     public double FrameTime(double p)
     {

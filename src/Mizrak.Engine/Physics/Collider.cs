@@ -17,6 +17,12 @@ public abstract class Collider : Component
     internal PhysicsSystem? System;
     internal bool Live;
     internal int Id;
+    /// <summary>Place in the physics' list of colliders, -1 while not in it.</summary>
+    internal int ListIndex = -1;
+    /// <summary>Waiting for the next step to look at it again.</summary>
+    internal bool Queued;
+    /// <summary>Place among the trigger work's members, -1 while not one.</summary>
+    internal int MemberIndex = -1;
     internal Rigidbody? Attached;
     internal ColliderShape? Shape;
     internal Jitter2.Dynamics.RigidBody? StaticBody;
@@ -37,7 +43,7 @@ public abstract class Collider : Component
         {
             if (enabled == value) return;
             enabled = value;
-            System?.MarkDirty();
+            System?.Queue(this);
         }
     }
 
@@ -52,7 +58,7 @@ public abstract class Collider : Component
         {
             if (isTrigger == value) return;
             isTrigger = value;
-            System?.MarkDirty();
+            System?.Queue(this);
         }
     }
 
@@ -93,6 +99,9 @@ public abstract class Collider : Component
         System = null;
         Live = false;
         Id = 0;
+        ListIndex = -1;
+        Queued = false;
+        MemberIndex = -1;
         Attached = null;
         Shape = null;
         StaticBody = null;

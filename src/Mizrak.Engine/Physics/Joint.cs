@@ -18,6 +18,12 @@ public abstract class Joint : Component
 
     internal PhysicsSystem? System;
     internal bool Live;
+    /// <summary>Registration order, from the ids bodies and colliders take.</summary>
+    internal int Order;
+    /// <summary>Place in the physics' list of joints, -1 while not in it.</summary>
+    internal int ListIndex = -1;
+    /// <summary>Waiting for the next step to look at it again.</summary>
+    internal bool Queued;
     internal Rigidbody? Body;
     internal Rigidbody? Partner;
     internal Rigidbody? ConnectedTo;
@@ -41,7 +47,7 @@ public abstract class Joint : Component
             if (connectedBody == value) return;
             connectedBody = value;
             if (Awoken) RecordRest();
-            System?.MarkDirty();
+            System?.Queue(this);
         }
     }
 
@@ -53,6 +59,7 @@ public abstract class Joint : Component
         {
             if (enableCollision == value) return;
             enableCollision = value;
+            System?.Queue(this);
             System?.MarkContactRulesChanged();
         }
     }
@@ -152,6 +159,9 @@ public abstract class Joint : Component
     {
         System = null;
         Live = false;
+        Order = 0;
+        ListIndex = -1;
+        Queued = false;
         Body = null;
         Partner = null;
         ConnectedTo = null;

@@ -6,36 +6,125 @@ namespace Mizrak.Engine.Physics;
 public sealed partial class PhysicsSystem
 {
     /// <summary>
-    /// Brings the simulation in line with the components, once per step when something changed: first what every body,
-    /// collider and joint wants, then joints, shapes and bodies that must go are removed, then the missing ones are made
-    /// (bodies at their transforms' poses). Everything runs in registration order, so two runs build the same world.
+    /// Brings the simulation in line with the components, once per step when something changed. Only what changed is
+    /// looked at, with what its change can reach: the colliders under a body (they may belong to it, or leave it), the
+    /// bodies of a collider (old and new), the joints of a body and the bodies at both ends of a joint (a kinematic body
+    /// joined to a dynamic one stays in the world). First what each of them wants, then joints, shapes and bodies that
+    /// must go are removed, then the missing ones are made (bodies at their transforms' poses). Each phase runs in
+    /// registration order (by id), so two runs build the same world.
     /// </summary>
     void Apply()
     {
+        if (everything) QueueEverything();
+        Spread();
+        queuedBodies.Sort(ById);
+        queuedColliders.Sort(ColliderById);
+        queuedJoints.Sort(JointById);
         Decide();
         RemoveUnwanted();
         AddWanted();
-        RebuildLists();
+        UpdateLists();
         if (contactRulesChanged)
         {
             contactRulesChanged = false;
             world.DynamicTree.Filter = filter; // re-filters the pairs the broad phase holds
         }
-        dirty = false; // only once it all went through: a failure is met again at the next step
+        // Only once it all went through: a failure is met again at the next step, with the same queue.
+        foreach (var b in queuedBodies) b.Queued = false;
+        foreach (var c in queuedColliders) c.Queued = false;
+        foreach (var j in queuedJoints) j.Queued = false;
+        queuedBodies.Clear();
+        queuedColliders.Clear();
+        queuedJoints.Clear();
+        everything = false;
+        dirty = false;
+    }
+
+    static readonly Comparison<Rigidbody> ById = static (a, b) => a.Id.CompareTo(b.Id);
+    static readonly Comparison<Collider> ColliderById = static (a, b) => a.Id.CompareTo(b.Id);
+    static readonly Comparison<Joint> JointById = static (a, b) => a.Order.CompareTo(b.Order);
+
+    internal void Queue(Rigidbody body)
+    {
+        if (body.Queued || body.ListIndex < 0) return;
+        body.Queued = true;
+        queuedBodies.Add(body);
+        dirty = true;
+    }
+
+    internal void Queue(Collider collider)
+    {
+        if (collider.Queued || collider.ListIndex < 0) return;
+        collider.Queued = true;
+        queuedColliders.Add(collider);
+        dirty = true;
+    }
+
+    internal void Queue(Joint joint)
+    {
+        if (joint.Queued || joint.ListIndex < 0) return;
+        joint.Queued = true;
+        queuedJoints.Add(joint);
+        dirty = true;
+    }
+
+    void QueueEverything()
+    {
+        foreach (var b in bodies) Queue(b);
+        foreach (var c in colliders) Queue(c);
+        foreach (var j in joints) Queue(j);
+    }
+
+    /// <summary>Queues what the queued changes reach, until nothing more is reached.</summary>
+    void Spread()
+    {
+        int b = 0, c = 0, j = 0;
+        while (b < queuedBodies.Count || c < queuedColliders.Count || j < queuedJoints.Count)
+        {
+            for (; c < queuedColliders.Count; c++)
+            {
+                var collider = queuedColliders[c];
+                if (collider.Attached != null) Queue(collider.Attached);
+                if (collider.Participates && collider.FindRigidbody() is { } found) Queue(found);
+            }
+            for (; b < queuedBodies.Count; b++)
+            {
+                var body = queuedBodies[b];
+                var obj = body.GameObject;
+                scratchColliders.Clear();
+                obj.GetComponentsInChildren(scratchColliders, includeInactive: true);
+                foreach (var collider in scratchColliders) Queue(collider);
+                scratchColliders.Clear();
+                if (body.Joints != null)
+                    foreach (var joint in body.Joints) Queue(joint);
+                scratchJoints.Clear();
+                obj.GetComponents(scratchJoints);
+                foreach (var joint in scratchJoints) Queue(joint);
+                scratchJoints.Clear();
+            }
+            for (; j < queuedJoints.Count; j++)
+            {
+                var joint = queuedJoints[j];
+                if (joint.Body != null) Queue(joint.Body);
+                if (joint.Partner != null) Queue(joint.Partner);
+                if (joint.ConnectedBody is { IsDestroyed: false } connected) Queue(connected);
+            }
+        }
     }
 
     void Decide()
     {
-        foreach (var c in colliders)
+        foreach (var c in queuedColliders)
             if (c.Participates) c.Attached = c.FindRigidbody(); // a collider that left keeps its body for its exit messages
-        foreach (var b in bodies)
+        foreach (var b in queuedBodies)
         {
             b.HasContactShape = false;
-            b.Joints?.Clear();
             b.Depth = DepthOf(b.Transform);
         }
-        foreach (var j in joints)
+        foreach (var j in queuedJoints)
         {
+            j.Body?.RemoveJoint(j);
+            j.Partner?.RemoveJoint(j);
             if (j.Live)
             {
                 j.Body = j.GetComponent<Rigidbody>();
@@ -46,11 +135,11 @@ public sealed partial class PhysicsSystem
             }
             NoteSeparation(j);
         }
-        foreach (var c in colliders)
+        foreach (var c in queuedColliders)
             if (WantsShape(c) && c.Attached != null) c.Attached.HasContactShape = true;
-        foreach (var b in bodies)
+        foreach (var b in queuedBodies)
             b.WantsWorld = b.Live && !b.IsSuspended && (!b.IsKinematic || b.HasContactShape || JoinedToDynamic(b));
-        foreach (var j in joints)
+        foreach (var j in queuedJoints)
         {
             var own = j.Body;
             var partner = j.Partner;
@@ -105,12 +194,12 @@ public sealed partial class PhysicsSystem
 
     void RemoveUnwanted()
     {
-        foreach (var j in joints)
+        foreach (var j in queuedJoints)
             if (j.IsConnected && (!j.WantsConnection || j.ConnectedTo != j.Partner))
                 Disconnect(j);
-        foreach (var c in colliders)
+        foreach (var c in queuedColliders)
             if (c.Shape != null && !ShapeIsRight(c)) RemoveShape(c);
-        foreach (var b in bodies)
+        foreach (var b in queuedBodies)
         {
             if (b.Body == null || b.WantsWorld) continue;
             // A body set aside (kinematic, nothing to touch) keeps its velocities; one deactivated comes back at rest.
@@ -122,21 +211,21 @@ public sealed partial class PhysicsSystem
 
     void AddWanted()
     {
-        foreach (var b in bodies)
+        foreach (var b in queuedBodies)
         {
             if (!b.WantsWorld) continue;
             if (b.Body == null) CreateBody(b);
             else SetMotion(b);
         }
-        foreach (var c in colliders)
+        foreach (var c in queuedColliders)
         {
             if (c.Shape != null) Relayer(c.Shape, ContactLayer(c));
             else if (WantsShape(c) && (c.Attached == null || c.Attached.Body != null)) AddShape(c);
         }
         // Only where shapes or motion changed: working the mass out again from the same shapes gives the same figures.
-        foreach (var b in bodies)
+        foreach (var b in queuedBodies)
             if (b.Body != null && b.MassStale) b.ApplyMass();
-        foreach (var j in joints)
+        foreach (var j in queuedJoints)
         {
             if (!j.WantsConnection || j.IsConnected) continue;
             j.Connect(world, j.Body!.Body!, j.Partner?.Body ?? world.NullBody);
@@ -239,25 +328,80 @@ public sealed partial class PhysicsSystem
         c.FitSource = default;
     }
 
-    void RebuildLists()
+    /// <summary>Brings the lists in line for what was queued: the simulated bodies (parents first), the shaped
+    /// colliders, the trigger work's members; what left for good leaves the registration lists.</summary>
+    void UpdateLists()
     {
-        bodies.RemoveAll(static b => !b.Live && b.Body == null);
-        colliders.RemoveAll(static c => !c.Live && c.Shape == null);
-        joints.RemoveAll(static j => !j.Live && !j.IsConnected);
-        simulated.Clear();
-        foreach (var b in bodies)
-            if (b.Body != null) simulated.Add(b);
-        // Parents before children, so that a child's pose is written against its parent's new pose.
-        simulated.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Id.CompareTo(b.Id));
-        shaped.Clear();
-        triggers.BeginMembers();
-        foreach (var c in colliders)
+        foreach (var b in queuedBodies)
         {
-            if (c.Shape != null) shaped.Add(c);
-            bool member = c.Participates && BodyTakesPart(c) && Layers.MeetsAny(c.GameObject.Layer);
-            if (member) triggers.AddMember(c);
-            else c.Pose = default; // it sweeps from nowhere when it comes back
-            c.InTriggerWork = member;
+            bool wanted = b.Body != null;
+            if (b.SimulatedDepth >= 0 && (!wanted || b.SimulatedDepth != b.Depth))
+            {
+                simulated.RemoveAt(SimulatedPlace(b.SimulatedDepth, b.Id));
+                b.SimulatedDepth = -1;
+            }
+            if (wanted && b.SimulatedDepth < 0)
+            {
+                simulated.Insert(~SimulatedPlace(b.Depth, b.Id), b);
+                b.SimulatedDepth = b.Depth;
+            }
+            if (!b.Live && b.Body == null) Unlist(bodies, b, ref b.ListIndex, static (x, i) => x.ListIndex = i);
         }
+        foreach (var c in queuedColliders)
+        {
+            int place = ShapedPlace(c.Id);
+            if (c.Shape != null && place < 0) shaped.Insert(~place, c);
+            else if (c.Shape == null && place >= 0) shaped.RemoveAt(place);
+            bool member = c.Participates && BodyTakesPart(c) && Layers.MeetsAny(c.GameObject.Layer);
+            if (member && c.InTriggerWork) triggers.MemberChanged();
+            else if (member) triggers.AddMember(c);
+            else if (c.InTriggerWork) triggers.RemoveMember(c);
+            if (!member) c.Pose = default; // it sweeps from nowhere when it comes back
+            c.InTriggerWork = member;
+            if (!c.Live && c.Shape == null) Unlist(colliders, c, ref c.ListIndex, static (x, i) => x.ListIndex = i);
+        }
+        foreach (var j in queuedJoints)
+            if (!j.Live && !j.IsConnected) Unlist(joints, j, ref j.ListIndex, static (x, i) => x.ListIndex = i);
+    }
+
+    /// <summary>Where a body of this depth and id is in <see cref="simulated"/>, or the complement of where it goes.</summary>
+    int SimulatedPlace(int depth, int id)
+    {
+        int lo = 0, hi = simulated.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            var m = simulated[mid];
+            int order = m.SimulatedDepth != depth ? m.SimulatedDepth.CompareTo(depth) : m.Id.CompareTo(id);
+            if (order == 0) return mid;
+            if (order < 0) lo = mid + 1;
+            else hi = mid - 1;
+        }
+        return ~lo;
+    }
+
+    int ShapedPlace(int id)
+    {
+        int lo = 0, hi = shaped.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            int order = shaped[mid].Id.CompareTo(id);
+            if (order == 0) return mid;
+            if (order < 0) lo = mid + 1;
+            else hi = mid - 1;
+        }
+        return ~lo;
+    }
+
+    /// <summary>Takes an item out of its registration list in one move: the last one takes its place.</summary>
+    static void Unlist<T>(List<T> list, T item, ref int index, Action<T, int> setIndex)
+    {
+        int last = list.Count - 1;
+        var moved = list[last];
+        list[index] = moved;
+        setIndex(moved, index);
+        list.RemoveAt(last);
+        index = -1;
     }
 }

@@ -19,16 +19,26 @@ public sealed partial class PhysicsSystem : IRuntimeSystem
 {
     readonly World world;
     readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> filter;
+    /// <summary>Every registered body, collider and joint, in no order (each knows its place, to leave in one move).</summary>
     readonly List<Rigidbody> bodies = new(64);
     readonly List<Collider> colliders = new(128);
     readonly List<Joint> joints = new(16);
-    /// <summary>Bodies in the world, parents before children (poses are written back in this order).</summary>
+    /// <summary>Bodies in the world, parents before children (poses are written back in this order), then by id.</summary>
     readonly List<Rigidbody> simulated = new(64);
-    /// <summary>Colliders with a Jitter shape.</summary>
+    /// <summary>Colliders with a Jitter shape, by id.</summary>
     readonly List<Collider> shaped = new(128);
+    /// <summary>What changed since the last step, each once: only these are looked at again (see <see cref="Apply"/>).</summary>
+    readonly List<Rigidbody> queuedBodies = new(64);
+    readonly List<Collider> queuedColliders = new(128);
+    readonly List<Joint> queuedJoints = new(16);
+    readonly List<Rigidbody> scratchBodies = new(16);
+    readonly List<Collider> scratchColliders = new(32);
+    readonly List<Joint> scratchJoints = new(8);
     readonly TriggerTracker triggers;
     bool dirty;
     bool contactRulesChanged;
+    /// <summary>The layer matrix changed: everything is looked at again.</summary>
+    bool everything;
     int nextId;
 
     /// <summary>Creates the physics of a runtime (the runtime makes one).</summary>
@@ -45,7 +55,7 @@ public sealed partial class PhysicsSystem : IRuntimeSystem
         filter = MayTouch;
         world.DynamicTree.Filter = filter;
         Layers = new PhysicsLayers();
-        Layers.Changed += MarkContactRulesChanged;
+        Layers.Changed += LayersChanged;
         triggers = new TriggerTracker(Layers);
     }
 
@@ -75,9 +85,6 @@ public sealed partial class PhysicsSystem : IRuntimeSystem
     internal static PhysicsSystem Of(Runtime runtime) => runtime.GetSystem<PhysicsSystem>()
         ?? throw new InvalidOperationException("The runtime has no PhysicsSystem: physics components cannot work without one.");
 
-    /// <summary>Something changed that the next step must apply.</summary>
-    internal void MarkDirty() => dirty = true;
-
     /// <summary>Layers or joints changed which shapes may touch: the broad phase re-filters its pairs.</summary>
     internal void MarkContactRulesChanged()
     {
@@ -85,17 +92,37 @@ public sealed partial class PhysicsSystem : IRuntimeSystem
         contactRulesChanged = true;
     }
 
+    /// <summary>The layer matrix changed: what every collider takes part in may have changed with it.</summary>
+    void LayersChanged()
+    {
+        everything = true;
+        MarkContactRulesChanged();
+    }
+
     /// <summary>An object's layer changed: the next step gives its shapes their new contact layer and finds their pairs
-    /// again (only theirs, see <see cref="AddWanted"/>).</summary>
+    /// again (only theirs, see <see cref="Relayer"/>).</summary>
     internal void LayerChanged(GameObject obj)
     {
         var list = obj.components;
         for (int i = 0; i < list.Count; i++)
-            if (list[i] is Rigidbody { Live: true } or Collider { Live: true })
-            {
-                dirty = true;
-                return;
-            }
+        {
+            if (list[i] is Rigidbody { Live: true } b) Queue(b);
+            else if (list[i] is Collider { Live: true } c) Queue(c);
+        }
+    }
+
+    /// <summary>An object moved to another parent: the colliders under it may belong to another body now, and the bodies
+    /// under it write their poses at another depth.</summary>
+    internal void ParentChanged(GameObject obj)
+    {
+        scratchBodies.Clear();
+        obj.GetComponentsInChildren(scratchBodies, includeInactive: true);
+        foreach (var b in scratchBodies) Queue(b);
+        scratchBodies.Clear();
+        scratchColliders.Clear();
+        obj.GetComponentsInChildren(scratchColliders, includeInactive: true);
+        foreach (var c in scratchColliders) Queue(c);
+        scratchColliders.Clear();
     }
 
     internal void Register(Rigidbody body)
@@ -103,15 +130,19 @@ public sealed partial class PhysicsSystem : IRuntimeSystem
         if (body.Live) return;
         body.Live = true;
         if (body.Id == 0) body.Id = ++nextId;
-        if (!bodies.Contains(body)) bodies.Add(body);
-        dirty = true;
+        if (body.ListIndex < 0)
+        {
+            body.ListIndex = bodies.Count;
+            bodies.Add(body);
+        }
+        Queue(body);
     }
 
     internal void Unregister(Rigidbody body)
     {
         if (!body.Live) return;
         body.Live = false;
-        dirty = true;
+        Queue(body);
     }
 
     internal void Register(Collider collider)
@@ -119,30 +150,39 @@ public sealed partial class PhysicsSystem : IRuntimeSystem
         if (collider.Live) return;
         collider.Live = true;
         if (collider.Id == 0) collider.Id = ++nextId;
-        if (!colliders.Contains(collider)) colliders.Add(collider);
-        dirty = true;
+        if (collider.ListIndex < 0)
+        {
+            collider.ListIndex = colliders.Count;
+            colliders.Add(collider);
+        }
+        Queue(collider);
     }
 
     internal void Unregister(Collider collider)
     {
         if (!collider.Live) return;
         collider.Live = false;
-        dirty = true;
+        Queue(collider);
     }
 
     internal void Register(Joint joint)
     {
         if (joint.Live) return;
         joint.Live = true;
-        if (!joints.Contains(joint)) joints.Add(joint);
-        dirty = true;
+        if (joint.Order == 0) joint.Order = ++nextId;
+        if (joint.ListIndex < 0)
+        {
+            joint.ListIndex = joints.Count;
+            joints.Add(joint);
+        }
+        Queue(joint);
     }
 
     internal void Unregister(Joint joint)
     {
         if (!joint.Live) return;
         joint.Live = false;
-        dirty = true;
+        Queue(joint);
     }
 
     /// <inheritdoc/>
@@ -165,9 +205,13 @@ public sealed partial class PhysicsSystem : IRuntimeSystem
         joints.Clear();
         simulated.Clear();
         shaped.Clear();
+        queuedBodies.Clear();
+        queuedColliders.Clear();
+        queuedJoints.Clear();
         triggers.Clear();
         dirty = false;
         contactRulesChanged = false;
+        everything = false;
     }
 
     /// <summary>The broad-phase filter: shapes meet when their layers meet, they belong to different bodies, and no joint

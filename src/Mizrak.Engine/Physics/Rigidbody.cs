@@ -25,6 +25,12 @@ public sealed class Rigidbody : Component
     internal bool Live;
     internal int Id;
     internal int Depth;
+    /// <summary>Place in the physics' list of bodies, -1 while not in it.</summary>
+    internal int ListIndex = -1;
+    /// <summary>Waiting for the next step to look at it again.</summary>
+    internal bool Queued;
+    /// <summary>The depth it is kept at among the simulated bodies, -1 while not simulated.</summary>
+    internal int SimulatedDepth = -1;
     internal RigidBody? Body;
     internal List<Joint>? Joints;
     internal bool WantsWorld;
@@ -78,7 +84,7 @@ public sealed class Rigidbody : Component
         {
             if (isKinematic == value) return;
             isKinematic = value;
-            System?.MarkDirty();
+            System?.Queue(this);
         }
     }
 
@@ -96,7 +102,7 @@ public sealed class Rigidbody : Component
         {
             if (isSuspended == value) return;
             isSuspended = value;
-            System?.MarkDirty();
+            System?.Queue(this);
         }
     }
 
@@ -219,6 +225,9 @@ public sealed class Rigidbody : Component
         System = null;
         Live = false;
         Id = 0;
+        ListIndex = -1;
+        Queued = false;
+        SimulatedDepth = -1;
         Body = null;
         Joints = null;
         WantsWorld = false;

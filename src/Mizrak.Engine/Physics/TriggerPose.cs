@@ -121,6 +121,7 @@ internal struct TriggerPose
         if (Vector3.DistanceSquared(ca, cb) > reach * reach) return false;
         // A box whose centre lies inside the other box overlaps it beyond doubt: no need to look for a separating axis.
         if (Contains(ca, ra, a.Half, cb, b.Thinnest) || Contains(cb, rb, b.Half, ca, a.Thinnest)) return true;
+        if (NearestInside(ca, ra, a.Half, cb, rb, b.Half) || NearestInside(cb, rb, b.Half, ca, ra, a.Half)) return true;
         var verdict = BoxSeparation.Test(ca, ra, a.Half, cb, rb, b.Half);
         if (verdict != BoxSeparation.Verdict.Unsure) return verdict == BoxSeparation.Verdict.Overlap;
         return NarrowPhase.Overlap(boxA, boxB, PhysicsMath.ToJitter(ra), PhysicsMath.ToJitter(rb),
@@ -135,6 +136,19 @@ internal struct TriggerPose
         if (thickness < ContainmentThickness) return false;
         var local = Vector3.Transform(point - center, Quaternion.Conjugate(rotation));
         return MathF.Abs(local.X) < half.X && MathF.Abs(local.Y) < half.Y && MathF.Abs(local.Z) < half.Z;
+    }
+
+    /// <summary>True when the point of box B nearest the centre of box A lies well inside A: that point is in both, so
+    /// the boxes share a volume around it and the separating-axis test could only answer yes. A long trigger lying
+    /// across a body or a floor is settled here, where neither centre lies in the other box.</summary>
+    static bool NearestInside(Vector3 ca, Quaternion ra, Vector3 halfA, Vector3 cb, Quaternion rb, Vector3 halfB)
+    {
+        if (MathF.Min(halfB.X, MathF.Min(halfB.Y, halfB.Z)) < ContainmentThickness) return false;
+        var inB = Vector3.Clamp(Vector3.Transform(ca - cb, Quaternion.Conjugate(rb)), -halfB, halfB);
+        var point = cb + Vector3.Transform(inB, rb);
+        var inA = Vector3.Abs(Vector3.Transform(point - ca, Quaternion.Conjugate(ra)));
+        var margin = halfA - new Vector3(ContainmentThickness);
+        return inA.X < margin.X && inA.Y < margin.Y && inA.Z < margin.Z;
     }
 
     /// <summary>Half extents of the world box around a rotated box.</summary>

@@ -30,8 +30,8 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
         public bool IsTrigger;
         /// <summary>A behaviour on the collider's side answers trigger messages.</summary>
         public bool Listens;
-        /// <summary>The first grid cell the box covers, on each axis.</summary>
-        public int CellX, CellZ;
+        /// <summary>The first and last grid cells the box covers, on each axis.</summary>
+        public int CellX, CellZ, CellX1, CellZ1;
         /// <summary>Too big for the grid: tested against every entry.</summary>
         public bool Large;
     }
@@ -68,23 +68,32 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
     /// <summary>Pairs overlapping after the last step.</summary>
     public int PairCount => previous.Count;
 
-    /// <summary>Starts a new list of members; the pairs are kept, so that members that left get their exits.</summary>
-    public void BeginMembers()
-    {
-        members.Clear();
-        triggerCount = 0;
-        membersChanged = true;
-    }
-
+    /// <summary>A collider joins the trigger work.</summary>
     public void AddMember(Collider collider)
     {
+        collider.MemberIndex = members.Count;
         members.Add(collider);
-        if (collider.IsTrigger) triggerCount++;
+        membersChanged = true;
         if (entries.Length < members.Count)
         {
             Array.Resize(ref entries, members.Count * 2);
             Array.Resize(ref listens, members.Count * 2);
         }
+    }
+
+    /// <summary>A member changed what it is (trigger or solid, layer, body): the members are listed again.</summary>
+    public void MemberChanged() => membersChanged = true;
+
+    /// <summary>A collider leaves the trigger work; its pairs are kept, so that it gets its exits.</summary>
+    public void RemoveMember(Collider collider)
+    {
+        int last = members.Count - 1;
+        var moved = members[last];
+        members[collider.MemberIndex] = moved;
+        moved.MemberIndex = collider.MemberIndex;
+        members.RemoveAt(last);
+        collider.MemberIndex = -1;
+        membersChanged = true;
     }
 
     /// <summary>Finds this step's pairs, compares them with last step's and delivers the messages.
@@ -93,7 +102,7 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
     {
         current.Clear();
         stepCount++;
-        if (triggerCount > 0) FindPairs(members.Count, listeners);
+        if (members.Count > 0) FindPairs(members.Count, listeners);
         SortCurrent();
         Diff();
         (previous, current) = (current, previous);
@@ -169,13 +178,19 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
     {
         if (membersChanged || listeners != listenerVersion)
         {
-            for (int i = 0; i < n; i++) listens[i] = TriggerListeners.Listen(members[i]);
+            triggerCount = 0;
+            for (int i = 0; i < n; i++)
+            {
+                listens[i] = TriggerListeners.Listen(members[i]);
+                if (members[i].IsTrigger) triggerCount++;
+            }
             listenerVersion = listeners;
             RebuildEntries(n, PartnersOf(n));
         }
+        if (triggerCount == 0) return;
         RefreshEntries();
-        grid.Fill(entries, entryCount);
-        grid.Pairs(this);
+        grid.Update(entries, entryCount);
+        grid.Pairs(this, entries, entryCount);
     }
 
     /// <summary>A collider takes part in the pair search when a layer it meets holds a partner that makes a pair heard:
@@ -207,6 +222,7 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
     void RebuildEntries(int n, in Partners partners)
     {
         membersChanged = false;
+        grid.Reset();
         entryCount = 0;
         for (int i = 0; i < n; i++)
         {
@@ -319,10 +335,14 @@ internal sealed partial class TriggerTracker(PhysicsLayers layers)
     public void Clear()
     {
         members.Clear();
+        grid.Reset();
         entryCount = 0;
         membersChanged = true;
         current.Clear();
         previous.Clear();
+        // The sort's spare list still holds the pairs of an earlier step: cleared, it no longer keeps the colliders
+        // of an unloaded scene (and so the whole scene) alive until the next step.
+        sorted.Clear();
         events.Clear();
         triggerCount = 0;
     }

@@ -211,6 +211,7 @@ public sealed class Transform : Component
         AttachTo(parent, worldPositionStays);
         bool parentActive = parent == null || parent.GameObject.ActiveInHierarchy;
         GameObject.UpdateActiveInHierarchy(parentActive);
+        GameObject.Scene?.Runtime.GetSystem<Physics.PhysicsSystem>()?.ParentChanged(GameObject);
     }
 
     internal void AttachTo(Transform? parent, bool keepWorldPose)

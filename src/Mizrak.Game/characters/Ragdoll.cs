@@ -21,7 +21,7 @@ public static class Ragdoll
     }
 
     /// <summary>Switches the ragdoll of the body under <paramref name="animT"/> off (its active bones only): kinematic
-    /// bones, trigger colliders, and, when <paramref name="katman"/> is given, that physics layer.</summary>
+    /// bones in the simulation, trigger colliders, and, when <paramref name="katman"/> is given, that physics layer.</summary>
     public static void Kapat(Transform animT, int? katman)
     {
         var kemikler = OyunDurumu.Gecerli.Parca<Kemikler>().liste;
@@ -30,6 +30,7 @@ public static class Ragdoll
         foreach (var kemik in kemikler)
         {
             kemik.IsKinematic = true;
+            kemik.IsSuspended = false; // a body that lay at rest out of the simulation comes back to be animated
             var carpici = kemik.GetComponent<Collider>();
             if (carpici != null) carpici.IsTrigger = true;
             if (katman is int k) kemik.GameObject.Layer = k;

@@ -24,9 +24,14 @@ public static class FizikKatmanlari
     /// height by having no gravity has nothing to gain from the floor's contacts, which cost the most of a physics step
     /// (two substeps of iterations per character); a dead body's bones are on other layers and land on the floor.</summary>
     public const int Canli = 11;
+    /// <summary>The bots' reach and sight volumes. Their scripts answer only poles, crates, characters and the edge, so
+    /// the volumes need not meet each other or the floor: on a crowded arena those pairs, which no script acts on, were
+    /// most of the trigger work.</summary>
+    public const int Algi = 12;
 
     /// <summary>
     /// Sets the matrix: the living meet each other and the edge (their bodies, held up without gravity, not the floor);
+    /// the bots' senses meet what the default layer meets but each other and the floor;
     /// bodies and debris meet only the edge, the
     /// floor and (debris) each other, so a dead body never trips a runner, impaled bodies never push their killer, and
     /// falling pieces never knock a character or wake a trigger.
@@ -46,5 +51,7 @@ public static class FizikKatmanlari
         katmanlar.SetCollision(Enkaz, Zemin, true);
         katmanlar.SetCollision(Enkaz, Enkaz, true);
         katmanlar.SetCollision(Canli, Zemin, false);
+        katmanlar.SetCollision(Algi, Algi, false);
+        katmanlar.SetCollision(Algi, Zemin, false);
     }
 }

@@ -41,6 +41,7 @@ public static class AmongUsBedeni
         var govde = Kemik("Govde", m, GovdeKonumu, new Vector3(0f, 0.02f, 0f), new Vector3(0.38f, 0.22f, 0.32f), null, Vector3.UnitY);
         govde.GameObject.AddComponent<RagdollKoruma>();
         govde.GameObject.AddComponent<RagdollSarkma>();
+        govde.GameObject.AddComponent<RagdollDinlenme>();
         var govdeGovde = Govde(govde);
         Bacak("BacakSol", govde, BacakSolKonumu, govdeGovde, kirmizi);
         Bacak("BacakSag", govde, BacakSolKonumu with { X = -BacakSolKonumu.X }, govdeGovde, kirmizi);

@@ -132,10 +132,11 @@ public static class KarakterSablonu
         };
     }
 
-    /// <summary>A trigger volume of its own body (kinematic, touching nothing), so that its contacts are its own.</summary>
+    /// <summary>A trigger volume of its own body (kinematic, touching nothing), so that its contacts are its own, on the
+    /// senses' layer.</summary>
     static GameObject TetikHacmi(string ad, Transform kok, Vector3 merkez, Vector3 boyut)
     {
-        var obj = new GameObject(ad, kok);
+        var obj = new GameObject(ad, kok) { Layer = FizikKatmanlari.Algi };
         obj.AddComponent<Rigidbody>().IsKinematic = true;
         var alan = obj.AddComponent<BoxCollider>();
         alan.IsTrigger = true;

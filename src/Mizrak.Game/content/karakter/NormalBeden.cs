@@ -50,6 +50,7 @@ public static class NormalBeden
         var kalca = Kemik("Kalca", m, KalcaKonumu, new Vector3(0f, 0.01f, 0f), new Vector3(0.22f, 0.12f, 0.14f), null, Vector3.UnitY);
         kalca.GameObject.AddComponent<RagdollKoruma>();
         kalca.GameObject.AddComponent<RagdollSarkma>();
+        kalca.GameObject.AddComponent<RagdollDinlenme>();
         var kalcaGovde = Govde(kalca);
         var bacakSol = Bacak("BacakSol", kalca, BacakSolKonumu, kalcaGovde, koyu);
         var bacakSag = Bacak("BacakSag", kalca, new Vector3(-BacakSolKonumu.X, BacakSolKonumu.Y, 0f), kalcaGovde, koyu);
