@@ -11,5 +11,10 @@ public sealed class EtiketOrtusu : Component
     public bool tumEkran;
 
     /// <summary>Marks <paramref name="obje"/> as a cover for the name labels.</summary>
-    public static void Ekle(GameObject obje, bool tumEkran = false) => obje.AddComponent<EtiketOrtusu>().tumEkran = tumEkran;
+    public static EtiketOrtusu Ekle(GameObject obje, bool tumEkran = false)
+    {
+        var ortu = obje.AddComponent<EtiketOrtusu>();
+        ortu.tumEkran = tumEkran;
+        return ortu;
+    }
 }

@@ -64,13 +64,19 @@ public sealed class NickOrtuleri : Behaviour
         return true;
     }
 
+    /// <summary>Takes in a cover built after the scene (a screen built the first time it is opened).</summary>
+    public void OrtuEkle(EtiketOrtusu ortu)
+    {
+        if (toplandi) ortuler.Add(ortu);
+    }
+
     /// <summary>Works out the frame's boxes once, then lays out the player's label ahead of every other.</summary>
     public void Hazirla()
     {
         long kare = Runtime.Time.FrameCount;
         if (kare == hazirKare) return;
         hazirKare = kare;
-        // Every cover is built with the scene: one search finds them all.
+        // The covers built with the scene: one search finds them all, later ones come through OrtuEkle.
         if (!toplandi) Runtime.Scene.FindAll(ortuler, includeInactive: true);
         toplandi = true;
         ekranAcik = false;

@@ -9,7 +9,6 @@ public sealed partial class OyunKontrol
         // First of all: a first launch writes the market's keys there and reloads, so the player meets the start
         // screen as a returning player.
         MarketAyari();
-        WorldProgressionAyar();
         // A machine whose cooldown has ended, or that was never spun, opens at once; otherwise at the stored time. A
         // prize an earlier run drew and never claimed waits for its claim instead.
         if (!BekleyenJackpotOdulunuGoster()) AcilisBaslat();

@@ -16,26 +16,49 @@ public sealed partial class OyunKontrol
     /// <summary>The markers a player past the map's last level sees, all of them.</summary>
     public const int HaritaIsaretSayisi = HaritaIlerlemesi.IsaretSayisi;
 
-    /// <summary>The map screen.</summary>
-    public GameObject worldProgressionObje = null!;
-    /// <summary>The map's close button.</summary>
-    public GameObject worldProgressionKapaButon = null!;
+    /// <summary>Builds the map screen in its place among the screens; set by the scene's builder. Most levels never
+    /// open the map, so it is built the first time anything uses it rather than on every level load.</summary>
+    public Func<HaritaEkrani> worldProgressionKurucu = null!;
     /// <summary>The start screen's button that opens the map.</summary>
     public GameObject worldProgressionAcButon = null!;
-    /// <summary>The transform whose children are the map's markers, in order along the path, all hidden in the scene.</summary>
-    public Transform worldProgressionGoruntu = null!;
+    HaritaEkrani? harita;
+
+    /// <summary>The map screen, built (and set to the saved level) on first use.</summary>
+    HaritaEkrani Harita
+    {
+        get
+        {
+            if (harita != null) return harita;
+            harita = worldProgressionKurucu();
+            SonradanYerlestir(harita.GameObject.GetComponent<RectTransform>()!);
+            WorldProgressionAyar();
+            return harita;
+        }
+    }
+
+    /// <summary>True while the map is open; false while it has never been built.</summary>
+    public bool HaritaAcik => harita != null && harita.GameObject.ActiveInHierarchy;
+
+#pragma warning disable IDE1006 // the names the map's parts had as the controller's fields, kept for their callers
+    /// <summary>The map screen.</summary>
+    public GameObject worldProgressionObje => Harita.GameObject;
+    /// <summary>The map's close button.</summary>
+    public GameObject worldProgressionKapaButon => Harita.kapaButon;
+    /// <summary>The transform whose children are the map's markers, in order along the path, all hidden when built.</summary>
+    public Transform worldProgressionGoruntu => Harita.goruntu;
     /// <summary>The scroll bar that moves the map's picture.</summary>
-    public Scrollbar worldProgressionScroll = null!;
+    public Scrollbar worldProgressionScroll => Harita.scroll;
     /// <summary>The pin on the map's picture that marks the player's place: on the last marker reached, or at the
     /// path's start before the first one.</summary>
-    public RectTransform? worldProgressionBurasi;
+    public RectTransform? worldProgressionBurasi => Harita.burasi;
+#pragma warning restore IDE1006
 
     /// <summary>The last marker reached at <paramref name="level"/> (−1 for none; see <see cref="HaritaIlerlemesi"/>).</summary>
     public static int SonIsaret(int level) => HaritaIlerlemesi.SonIsaret(level);
 
     /// <summary>Switches on the markers the saved level has reached and scrolls the picture to the last of them.
-    /// Markers are only switched on: every scene load starts from all of them hidden.</summary>
-    public void WorldProgressionAyar()
+    /// Markers are only switched on: the screen is built with all of them hidden.</summary>
+    void WorldProgressionAyar()
     {
         int k = HaritaIlerlemesi.SonIsaret();
         for (int i = 0; i <= k && i < worldProgressionGoruntu.ChildCount; i++)

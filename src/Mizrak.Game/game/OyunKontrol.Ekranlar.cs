@@ -26,7 +26,7 @@ public sealed partial class OyunKontrol
         nickInputObje.SetActive(!herkesAmongUs);
         ucluMizrakAcButon.SetActive(true);
         worldProgressionAcButon.SetActive(true);
-        worldProgressionObje.SetActive(false);
+        harita?.GameObject.SetActive(false);
         jackpotObje.SetActive(false);
     }
 

@@ -61,6 +61,18 @@ public sealed partial class OyunKontrol
 
     static float Pay(float simdiki, float dinlenme) => dinlenme == 0f ? 1f : simdiki / dinlenme;
 
+    /// <summary>A direct child built after the scene (a screen built when first used) joins the layout: its values as
+    /// built are its reference, and once the UI is laid out it takes the current scale at once.</summary>
+    void SonradanYerlestir(RectTransform rect)
+    {
+        // Before the first layout every child is recorded then, this one with them.
+        if (referansYerlesim.Count == 0) return;
+        referansYerlesim.Add((rect, rect.AnchoredPosition, rect.Transform.LocalScale));
+        if (!yerlesildi) return;
+        rect.AnchoredPosition *= ekranOrani;
+        rect.Transform.LocalScale *= ekranOrani;
+    }
+
     void ReferanslariKaydet()
     {
         var t = Transform;

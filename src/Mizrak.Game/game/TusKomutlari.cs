@@ -81,8 +81,10 @@ public sealed class TusKomutlari : Behaviour
             ok.AyarlarKapat();
             return true;
         }
-        foreach (var kapa in (ReadOnlySpan<GameObject>)[ok.skinMarketKapaButon, ok.worldProgressionKapaButon, ok.jackpotKapaButon])
-            if (kapa.ActiveInHierarchy) return Dugmesi(kapa.Transform).Press();
+        if (ok.skinMarketKapaButon.ActiveInHierarchy) return Dugmesi(ok.skinMarketKapaButon.Transform).Press();
+        // Asked through the controller: a map never opened is not built, and stays so.
+        if (ok.HaritaAcik) return Dugmesi(ok.worldProgressionKapaButon.Transform).Press();
+        if (ok.jackpotKapaButon.ActiveInHierarchy) return Dugmesi(ok.jackpotKapaButon.Transform).Press();
         return false;
     }
 

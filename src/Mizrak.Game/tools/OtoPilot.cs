@@ -82,7 +82,7 @@ public sealed partial class OtoPilot
             Birak();
             if (ok.startObje.ActiveInHierarchy) BaslataBas(ok);
             else if (ok.skinMarketObje.ActiveInHierarchy) Markette(ok);
-            else if (ok.worldProgressionObje.ActiveInHierarchy) Haritada(ok);
+            else if (ok.HaritaAcik) Haritada(ok);
             else if (ok.jackpotObje.ActiveInHierarchy) Jackpotta(ok);
             else EkraniCevapla(ok);
             return;

@@ -11,7 +11,7 @@ namespace Mizrak.Game.Tests.Content;
 /// internal), holds a reference and is declared non-nullable (most start as <c>null!</c> and wait for the content)
 /// must hold something, on the scene's objects and on the templates they reach. A field a behaviour fills itself, at
 /// its Awake or Start, is reviewed below with the reason; it may be empty while the scene is built and on a template,
-/// never on an object that runs.
+/// never on an object that runs. A screen built the first time it is used is looked at once it is built.
 /// </summary>
 public sealed class IcerikBaglantilariTests
 {
@@ -51,8 +51,11 @@ public sealed class IcerikBaglantilariTests
         Eksiksiz(insaSirasinda.Bos.Where(b => !KendisiDoldurur.ContainsKey(b.Alan)));
         Assert.Null(durma);
 
+        // The screens built the first time they are used are looked at once built.
+        Assert.NotNull(oyun.Ok.worldProgressionObje);
         var calisirken = new Baglantilar();
         calisirken.Tara(oyun.Runtime.Scene);
+        Assert.Contains("HaritaEkrani.goruntu", calisirken.Dolu);
         Eksiksiz(calisirken.Bos.Where(b => !b.Sablonda || !KendisiDoldurur.ContainsKey(b.Alan)));
         // Each reviewed field is filled on the running objects, as its reason says.
         Assert.Empty(KendisiDoldurur.Keys.Except(calisirken.Dolu));

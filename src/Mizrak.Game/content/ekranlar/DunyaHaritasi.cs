@@ -2,6 +2,7 @@ using System.Numerics;
 using Mizrak.Engine.Rendering;
 using Mizrak.Engine.SceneGraph;
 using Mizrak.Engine.UI;
+using Mizrak.Game.Characters;
 using Mizrak.Game.Game;
 using static Mizrak.Game.Content.ArayuzKurucu;
 
@@ -12,8 +13,9 @@ namespace Mizrak.Game.Content.Ekranlar;
 /// land (DunyaManzarasi.cs) with a winding road of numbered markers, each showing the level that lights it, seen
 /// through a window; a pin marks where the player is (the start before the first marker). Its scroll bar moves the
 /// picture so that the marker the scroll value points at stands at the same height of the window for every value;
-/// dragging anywhere on the screen and the mouse wheel move the same scroll bar. Built after the other screens: it
-/// lies over all of them, and its backdrop takes every press while it is open.
+/// dragging anywhere on the screen and the mouse wheel move the same scroll bar. Its backdrop takes every press while
+/// it is open. The button is built with the scene; the screen the first time it is used (most levels never open it),
+/// in the place among the canvas's children it would have had, so it lies over the same screens.
 /// </summary>
 public static class DunyaHaritasi
 {
@@ -47,8 +49,16 @@ public static class DunyaHaritasi
     public static void Kur(Transform kok, OyunKontrol ok)
     {
         ok.worldProgressionAcButon = AcButonu(kok, ok);
+        int yer = kok.ChildCount;
+        ok.worldProgressionKurucu = () => EkranKur(kok, yer, ok);
+    }
 
+    /// <summary>The map screen, made the <paramref name="yer"/>th child of <paramref name="kok"/>, hidden.</summary>
+    static HaritaEkrani EkranKur(Transform kok, int yer, OyunKontrol ok)
+    {
         var ekran = Kutu("WorldProgression", kok, Orta, Vector2.Zero, ArayuzOlculeri.Ortu);
+        ekran.Transform.SetSiblingIndex(yer);
+        var harita = ekran.GameObject.AddComponent<HaritaEkrani>();
         Resim(ekran, Arkaplan).RaycastTarget = true;
         var alan = Kutu("Icerik", ekran.Transform, Orta, Vector2.Zero, ArayuzOlculeri.Ekran);
 
@@ -59,25 +69,27 @@ public static class DunyaHaritasi
         float yukseklik = Taban + Aralik * OyunKontrol.HaritaIsaretSayisi;
         var resim = Kutu("Resim", pencere.Transform, AltOrta, Vector2.Zero, new Vector2(PencereBoyutu.X, yukseklik));
         DunyaManzarasi.Kur(resim, PencereBoyutu.X, yukseklik, OyunKontrol.HaritaIsaretSayisi, Konum);
-        ok.worldProgressionGoruntu = Yolu(resim);
-        ok.worldProgressionBurasi = Burasi(resim.Transform);
+        harita.goruntu = Yolu(resim);
+        harita.burasi = Burasi(resim.Transform);
 
         // No clipping in the UI: the backdrop's colour over and under the window hides the picture outside it.
         Resim(Kutu("UstOrtu", pencere.Transform, UstOrta, Vector2.Zero, ArayuzOlculeri.Ortu, AltOrta), Arkaplan);
         Resim(Kutu("AltOrtu", pencere.Transform, AltOrta, Vector2.Zero, ArayuzOlculeri.Ortu, UstOrta), Arkaplan);
 
-        ok.worldProgressionScroll = Kaydirma(alan.Transform, resim);
+        harita.scroll = Kaydirma(alan.Transform, resim);
         var surukleme = ekran.GameObject.AddComponent<ScrollArea>();
-        surukleme.Scrollbar = ok.worldProgressionScroll;
+        surukleme.Scrollbar = harita.scroll;
         surukleme.Travel = Yol;
         surukleme.WheelStep = TekerlekAdimi;
         Etiket("Baslik", alan.Transform, UstOrta, new Vector2(0, -120), new Vector2(900, 130), "WORLD MAP", 96);
         var kapa = Kutu("Kapat", alan.Transform, UstSag, new Vector2(-40, -50), new Vector2(130, 130));
         Dugme(kapa, Renkler.IkonKapali, Color.FromHex("#B8452B"), "X", 80, ok.ProgressionKapat);
-        ok.worldProgressionKapaButon = kapa.GameObject;
+        harita.kapaButon = kapa.GameObject;
 
         ekran.GameObject.SetActive(false);
-        ok.worldProgressionObje = ekran.GameObject;
+        // The world's name labels wait while the map is up, as they do under every whole screen.
+        NickKatmani.Bul(kok).GameObject.GetComponent<NickOrtuleri>()!.OrtuEkle(EtiketOrtusu.Ekle(ekran.GameObject, tumEkran: true));
+        return harita;
     }
 
     static GameObject AcButonu(Transform kok, OyunKontrol ok)

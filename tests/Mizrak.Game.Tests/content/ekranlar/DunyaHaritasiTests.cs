@@ -173,6 +173,42 @@ public sealed class DunyaHaritasiTests
         }
     }
 
+    /// <summary>The map is built the first time it is used: built before the window is resized or only after it, it
+    /// lies where it would have, over the same screens (just under the jackpot screen).</summary>
+    [Fact]
+    public void TheMapBuiltOnFirstUseLiesAsItWouldHaveAtEveryWindowSize()
+    {
+        var once = new OyunTestHost(BolumYasamiTests.Donen(6)).Baslat();
+        Assert.False(once.Ok.HaritaAcik);
+        _ = once.Ok.worldProgressionObje;
+        var sonra = new OyunTestHost(BolumYasamiTests.Donen(6)).Baslat();
+        foreach (var oyun in (OyunTestHost[])[once, sonra])
+        {
+            oyun.Runtime.Screen.Resize(1600, 500);
+            oyun.Adim();
+        }
+        sonra.Bas(sonra.Ok.worldProgressionAcButon);
+        once.Bas(once.Ok.worldProgressionAcButon);
+        foreach (var oyun in (OyunTestHost[])[once, sonra])
+        {
+            Assert.Equal(oyun.Ok.jackpotObje.Transform.GetSiblingIndex() - 1, oyun.Ok.worldProgressionObje.Transform.GetSiblingIndex());
+            // The map's content and the market are both the reference screen at the middle, scaled alike.
+            Assert.Equal(Koseler(oyun.Ok.skinMarketObje.GetComponent<RectTransform>()!), Koseler(Parca(oyun, "Icerik")));
+        }
+        foreach (var ad in (string[])["Pencere", "Burasi", "Scroll", "Kapat"])
+        {
+            var (a, b) = (Kutusu(Parca(once, ad).GameObject), Kutusu(Parca(sonra, ad).GameObject));
+            Assert.True(Vector2.Distance(a.Min, b.Min) < 0.01f && Vector2.Distance(a.Max, b.Max) < 0.01f, ad);
+        }
+    }
+
+    static Vector2[] Koseler(RectTransform rect)
+    {
+        var koseler = new Vector2[4];
+        rect.GetScreenCorners(koseler);
+        return koseler;
+    }
+
     static RectTransform Parca(OyunTestHost oyun, string ad) =>
         oyun.Ok.worldProgressionObje.GetComponentsInChildren<RectTransform>().Single(r => r.GameObject.Name == ad);
 
