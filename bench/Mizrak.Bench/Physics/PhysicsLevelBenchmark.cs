@@ -14,7 +14,8 @@ namespace Mizrak.Bench.Physics;
 /// write-back, the trigger work and its messages, which the game's scripts answer as in play; no other script runs, so
 /// nothing steers) against a plain Jitter2 world copied from it, stepped with a plain all-pairs trigger test, one step
 /// each in turn. Steps in which the scripts made objects (a spear breaking) are told apart for the allocation figure. The copy is checked first: the same numbers of bodies, shapes and
-/// constraints, and after one step the largest distance between a body and its copy.
+/// constraints, the same bodies asleep, and after one step (both sides starting from no remembered impulse, see
+/// <see cref="ForgetImpulses"/>) the largest distance between a body and its copy.
 /// </summary>
 public sealed class PhysicsLevelBenchmark : IBenchmark
 {
@@ -47,8 +48,7 @@ public sealed class PhysicsLevelBenchmark : IBenchmark
             new("trigger members in the pair search", copy.Members, "colliders"),
             new("ours dynamic bodies awake after one step", copy.OursAwake, "bodies"),
             new("raw Jitter2 dynamic bodies awake after one step", copy.RawAwake, "bodies"),
-            new("largest body distance after one step, awake in both", copy.LargestAwake, "m"),
-            new("largest body distance after one step, any", copy.Largest, "m"),
+            new("largest body distance after one step", copy.Largest, "m"),
             new("ours trigger pairs after one step", copy.OursPairs, "pairs"),
             new("raw Jitter2 trigger pairs after one step", copy.RawPairs, "pairs"),
         };
@@ -71,7 +71,7 @@ public sealed class PhysicsLevelBenchmark : IBenchmark
     {
         public int OursBodies, RawBodies, OursShapes, RawShapes, OursConstraints, RawConstraints, CharacterJoints, Welds,
             Followers, Members, OursAwake, RawAwake, OursPairs, RawPairs, OursAwakeAtEnd, RawAwakeAtEnd, OursPairsAtEnd, RawPairsAtEnd;
-        public double Largest, LargestAwake;
+        public double Largest;
     }
 
     sealed class Times
@@ -123,6 +123,7 @@ public sealed class PhysicsLevelBenchmark : IBenchmark
         copy.Welds += OurWorldView.JointsOf(physics).Count(j => j is ConfigurableJoint { IsConnected: true });
         copy.Followers += raw.FollowerCount;
         copy.Members += raw.TriggerMemberCount;
+        ForgetImpulses(ours);
         physics.Run(runtime);
         raw.Step();
         copy.OursAwake += Awake(ours);
@@ -131,7 +132,6 @@ public sealed class PhysicsLevelBenchmark : IBenchmark
         {
             double d = (body.Position - twin.Position).Length();
             copy.Largest = Math.Max(copy.Largest, d);
-            if (body.IsActive && twin.IsActive) copy.LargestAwake = Math.Max(copy.LargestAwake, d);
         }
         copy.OursPairs += physics.TriggerPairCount;
         copy.RawPairs += raw.PairCount;
@@ -171,6 +171,21 @@ public sealed class PhysicsLevelBenchmark : IBenchmark
         copy.RawAwakeAtEnd += Awake(raw.World);
         copy.OursPairsAtEnd += physics.TriggerPairCount;
         copy.RawPairsAtEnd += raw.PairCount;
+    }
+
+    /// <summary>
+    /// Clears what the solver remembers of the impulses of the last step, at every constraint and contact, which Jitter
+    /// starts the next step from: its API gives no way to copy them into the raw world, whose constraints and contacts
+    /// start from none. For the one step the copy is checked with, both sides start so (left in, ragdolls hanging
+    /// from a broken piece drift apart by some 4 cm in that step, which says nothing of the copy).
+    /// </summary>
+    static void ForgetImpulses(World world)
+    {
+        foreach (var body in world.RigidBodies)
+        {
+            foreach (var constraint in body.Constraints) constraint.ResetWarmStart();
+            foreach (var arbiter in body.Contacts) arbiter.Handle.Data.ResetImpulses();
+        }
     }
 
     /// <summary>The world step, from the time Jitter gives each of its stages (both sides are measured so).</summary>

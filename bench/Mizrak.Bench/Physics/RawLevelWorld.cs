@@ -16,7 +16,9 @@ namespace Mizrak.Bench.Physics;
 /// A plain Jitter2 world made as a copy of what the runtime's physics holds at one moment: every body with its pose,
 /// velocities, mass and inertia, motion type, settings and sleep, its boxes as Jitter's own shapes, the joints' constraints
 /// made as the runtime makes them (at the rest pose), and a tree filter that keeps apart what the runtime keeps apart
-/// (shapes of one body, layers that do not meet, bodies a joint separates). Its trigger work is a plain all-pairs test of
+/// (shapes of one body, layers that do not meet, bodies a joint separates); what sleeps there sleeps here. What it
+/// cannot copy is what the solver remembers of the last step's impulses (Jitter gives no way to set them): its
+/// constraints and contacts start from none. Its trigger work is a plain all-pairs test of
 /// the boxes of the colliders the runtime's pair search holds, each following the body that carries it, with a hash-set
 /// diff for enter, stay and exit.
 /// </summary>
@@ -99,6 +101,10 @@ internal sealed class RawLevelWorld : IDisposable
             var partner = OurWorldView.PartnerOf(joint);
             Connect(joint, Copy(joint.Rigidbody), partner != null ? Copy(partner) : world.NullBody);
         }
+        // Last, as making constraints wakes their bodies; put to sleep at once, as a sleeping body's contacts are not
+        // copied and the first step would make them anew, which wakes it.
+        foreach (var (body, copy) in bodies)
+            if (!body.IsActive && copy.IsActive) world.ForceSleepIsland(copy.Island);
         world.DynamicTree.Filter = MayTouch;
         var entries = OurWorldView.TriggerEntriesOf(physics);
         members = new Member[entries.Count];
@@ -154,9 +160,11 @@ internal sealed class RawLevelWorld : IDisposable
         copy.MotionType = body.MotionType;
         if (body.MotionType != MotionType.Static)
         {
-            // Written straight into the body's data: the setters would wake a sleeping copy.
-            copy.Data.Velocity = body.Velocity;
-            copy.Data.AngularVelocity = body.AngularVelocity;
+            copy.Velocity = body.Velocity;
+            copy.AngularVelocity = body.AngularVelocity;
+            // What gravity and forces add in the next step, which Jitter works out at the end of the step before.
+            copy.Data.DeltaVelocity = body.Data.DeltaVelocity;
+            copy.Data.DeltaAngularVelocity = body.Data.DeltaAngularVelocity;
         }
         copy.AffectedByGravity = body.AffectedByGravity;
         copy.AllowedMotion = body.AllowedMotion;
@@ -167,7 +175,6 @@ internal sealed class RawLevelWorld : IDisposable
         copy.DeactivationThreshold = body.DeactivationThreshold;
         copy.EnableCcd = body.EnableCcd;
         copy.EnableGyroscopicForces = body.EnableGyroscopicForces;
-        if (!body.IsActive) copy.SetActivationState(false);
         copy.Tag = new BodyTag(Math.Max(layer, 0));
         return copy;
     }
