@@ -5,6 +5,7 @@ using Mizrak.Bench.Game;
 using Mizrak.Engine.Hosting;
 using Mizrak.Engine.Loop;
 using Mizrak.Engine.Physics;
+using Mizrak.Game.Game;
 
 namespace Mizrak.Bench.Physics;
 
@@ -13,7 +14,8 @@ namespace Mizrak.Bench.Physics;
 /// carried on the spear), stepped by the runtime's physics system alone inside one frame (its sync, the world step, the
 /// write-back, the trigger work and its messages, which the game's scripts answer as in play; no other script runs, so
 /// nothing steers) against a plain Jitter2 world copied from it, stepped with a plain all-pairs trigger test, one step
-/// each in turn. Steps in which the scripts made objects (a spear breaking) are told apart for the allocation figure. The copy is checked first: the same numbers of bodies, shapes and
+/// each in turn. Steps in which the scripts answered with a kill, the end of play or a new object (a spear breaking)
+/// are told apart for the allocation figure, as the level benchmarks tell such frames apart. The copy is checked first: the same numbers of bodies, shapes and
 /// constraints, the same bodies asleep, and after one step (both sides starting from no remembered impulse, see
 /// <see cref="ForgetImpulses"/>) the largest distance between a body and its copy.
 /// </summary>
@@ -31,6 +33,8 @@ public sealed class PhysicsLevelBenchmark : IBenchmark
     {
         var copy = new CopyCheck();
         var times = new Times();
+        // One copy stepped unmeasured first, so that the measured ones meet code the .NET runtime has optimised.
+        Play(1, Frames[0], new CopyCheck(), new Times());
         for (int seed = 1; seed <= Seeds; seed++)
             foreach (int frame in Frames) Play(seed, frame, copy, times);
         var figures = new List<Figure>
@@ -56,7 +60,7 @@ public sealed class PhysicsLevelBenchmark : IBenchmark
         Compare(figures, "rest (ours: sync, write-back, trigger work, messages; raw: carried bodies, all-pairs trigger test)", times.OursRest, times.RawRest);
         Compare(figures, "whole step", times.OursWhole, times.RawWhole);
         figures.Add(new("ours allocated per step", (double)times.OursBytes / times.OursWhole.Count, "bytes"));
-        figures.Add(new("ours steady steps (the scripts made no object)", times.SteadySteps, "steps"));
+        figures.Add(new("ours steady steps (no kill, no end of play, nothing made)", times.SteadySteps, "steps"));
         figures.Add(new("ours allocated per steady step (target 0)", (double)times.SteadyBytes / Math.Max(times.SteadySteps, 1), "bytes"));
         figures.Add(new("ours steady steps that allocate", times.SteadyAllocating, "steps"));
         figures.Add(new("ours dynamic bodies awake at the end", copy.OursAwakeAtEnd, "bodies"));
@@ -143,13 +147,16 @@ public sealed class PhysicsLevelBenchmark : IBenchmark
         for (int i = 0; i < Steps; i++)
         {
             long made = runtime.Scene.CreatedObjectCount;
+            int left = OyunKontrol.kalanDusmanAdet;
+            bool playing = OyunKontrol.oyunda;
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long begin = Stopwatch.GetTimestamp();
             physics.Run(runtime);
             double whole = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             times.OursBytes += bytes;
-            if (runtime.Scene.CreatedObjectCount == made)
+            // As in the level benchmarks: a kill, the end of play or a new object allocates by design.
+            if (runtime.Scene.CreatedObjectCount == made && OyunKontrol.kalanDusmanAdet == left && OyunKontrol.oyunda == playing)
             {
                 times.SteadyBytes += bytes;
                 times.SteadySteps++;
