@@ -14,13 +14,13 @@ namespace Mizrak.Bench.Physics;
 
 /// <summary>
 /// A plain Jitter2 world made as a copy of what the runtime's physics holds at one moment: every body with its pose,
-/// velocities, mass and inertia, motion type, settings and sleep, its boxes as Jitter's own shapes, the joints' constraints
-/// made as the runtime makes them (at the rest pose), and a tree filter that keeps apart what the runtime keeps apart
-/// (shapes of one body, layers that do not meet, bodies a joint separates); what sleeps there sleeps here. What it
-/// cannot copy is what the solver remembers of the last step's impulses (Jitter gives no way to set them): its
-/// constraints and contacts start from none. Its trigger work is a plain all-pairs test of
-/// the boxes of the colliders the runtime's pair search holds, each following the body that carries it, with a hash-set
-/// diff for enter, stay and exit.
+/// velocities, mass and inertia, motion type, settings and sleep, its boxes as Jitter's own shapes, the joints'
+/// constraints made as the runtime makes them (at the rest pose), and a tree filter that keeps apart what the runtime
+/// keeps apart (shapes of one body, layers that do not meet, bodies a joint separates); what sleeps there sleeps here.
+/// What it cannot copy is what the solver remembers of the last step's impulses (Jitter gives no way to set them): its
+/// constraints and contacts start from none. Its trigger work is a plain all-pairs test of the boxes of the colliders
+/// the runtime's pair search holds, each following the body that carries it, with a hash-set diff for enter, stay and
+/// exit.
 /// </summary>
 internal sealed class RawLevelWorld : IDisposable
 {
