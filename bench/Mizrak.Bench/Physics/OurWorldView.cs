@@ -24,6 +24,9 @@ internal static class OurWorldView
 
     public static World WorldOf(PhysicsSystem physics) => Get<World>(physics, "world");
 
+    /// <summary>True when scripts changed bodies, colliders or joints that the next step takes up.</summary>
+    public static bool HasChanges(PhysicsSystem physics) => Get<bool>(physics, "IsDirty");
+
     /// <summary>The bodies in the simulation, parents before children.</summary>
     public static IReadOnlyList<Rigidbody> SimulatedOf(PhysicsSystem physics) => Get<List<Rigidbody>>(physics, "simulated");
 

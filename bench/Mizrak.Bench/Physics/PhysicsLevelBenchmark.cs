@@ -14,7 +14,8 @@ namespace Mizrak.Bench.Physics;
 /// carried on the spear), stepped by the runtime's physics system alone inside one frame (its sync, the world step, the
 /// write-back, the trigger work and its messages, which the game's scripts answer as in play; no other script runs, so
 /// nothing steers) against a plain Jitter2 world copied from it, stepped with a plain all-pairs trigger test, one step
-/// each in turn. Steps in which the scripts answered with a kill, the end of play or a new object (a spear breaking)
+/// each in turn. Steps in which the scripts answered with a kill, the end of play or a new object (a spear breaking),
+/// and steps that take up what the scripts changed in the step before (a ragdoll's bones coming back into the world),
 /// are told apart for the allocation figure, as the level benchmarks tell such frames apart. The copy is checked first: the same numbers of bodies, shapes and
 /// constraints, the same bodies asleep, and after one step (both sides starting from no remembered impulse, see
 /// <see cref="ForgetImpulses"/>) the largest distance between a body and its copy.
@@ -60,7 +61,7 @@ public sealed class PhysicsLevelBenchmark : IBenchmark
         Compare(figures, "rest (ours: sync, write-back, trigger work, messages; raw: carried bodies, all-pairs trigger test)", times.OursRest, times.RawRest);
         Compare(figures, "whole step", times.OursWhole, times.RawWhole);
         figures.Add(new("ours allocated per step", (double)times.OursBytes / times.OursWhole.Count, "bytes"));
-        figures.Add(new("ours steady steps (no kill, no end of play, nothing made)", times.SteadySteps, "steps"));
+        figures.Add(new("ours steady steps (no kill, no end of play, nothing made, no change to take up)", times.SteadySteps, "steps"));
         figures.Add(new("ours allocated per steady step (target 0)", (double)times.SteadyBytes / Math.Max(times.SteadySteps, 1), "bytes"));
         figures.Add(new("ours steady steps that allocate", times.SteadyAllocating, "steps"));
         figures.Add(new("ours dynamic bodies awake at the end", copy.OursAwakeAtEnd, "bodies"));
@@ -149,14 +150,16 @@ public sealed class PhysicsLevelBenchmark : IBenchmark
             long made = runtime.Scene.CreatedObjectCount;
             int left = OyunKontrol.kalanDusmanAdet;
             bool playing = OyunKontrol.oyunda;
+            bool changed = OurWorldView.HasChanges(physics);
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long begin = Stopwatch.GetTimestamp();
             physics.Run(runtime);
             double whole = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             times.OursBytes += bytes;
-            // As in the level benchmarks: a kill, the end of play or a new object allocates by design.
-            if (runtime.Scene.CreatedObjectCount == made && OyunKontrol.kalanDusmanAdet == left && OyunKontrol.oyunda == playing)
+            // As in the level benchmarks: a kill, the end of play or a new object allocates by design, and so does taking
+            // up what the scripts changed (a body that comes into the world gets a Jitter body).
+            if (!changed && runtime.Scene.CreatedObjectCount == made && OyunKontrol.kalanDusmanAdet == left && OyunKontrol.oyunda == playing)
             {
                 times.SteadyBytes += bytes;
                 times.SteadySteps++;
