@@ -21,5 +21,6 @@ public static class Benchmarks
         new Drawing.PortraitStartupBenchmark(),
         new Drawing.WindowStartupBenchmark(),
         new Physics.PhysicsStepBenchmark(),
+        new Physics.PhysicsLevelBenchmark(),
     ];
 }

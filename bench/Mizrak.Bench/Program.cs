@@ -11,7 +11,9 @@ public static class Program
                Mizrak.Bench --bare-window
 
         Runs the benchmarks whose name contains one of the NAMEs (all of them when none is given) and prints
-        their figures. Build in Release for figures worth comparing.
+        their figures. Build in Release for figures worth comparing. physics-step runs both physics tables: the
+        made-up arena against the same arena in raw Jitter2, and physics-step-level, the game's 18-bot level
+        copied into a plain Jitter2 world.
 
         Options:
           --help         show this help and exit
@@ -28,6 +30,7 @@ public static class Program
         if (Array.Exists(args, a => a is "--help" or "-h"))
         {
             Console.WriteLine(Usage);
+            Console.WriteLine($"\nBenchmarks: {string.Join(", ", Benchmarks.All.Select(b => b.Name))}");
             return 0;
         }
         if (args is [BareWindow.Switch]) return BareWindow.Run();
