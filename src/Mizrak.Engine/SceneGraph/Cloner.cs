@@ -76,8 +76,9 @@ internal static class Cloner
         }
     }
 
-    // A container is an array or a List<T> (see BuildPlan); the dependency keeps the List<T> constructor used here.
+    // A container is an array or a List<T> (see BuildPlan); the dependencies keep the List<T> constructor and capacity used here.
     [DynamicDependency("#ctor(System.Int32)", typeof(List<>))]
+    [DynamicDependency("Capacity", typeof(List<>))]
     static object CopyContainer(object container, CloneMap map)
     {
         if (container is Array array)
@@ -89,21 +90,24 @@ internal static class Cloner
         var list = (IList)container;
         var type = container.GetType();
         if (!listMakers.TryGetValue(type, out var make)) make = listMakers.GetOrAdd(type, ListMaker(type));
-        var copy = make(list.Count);
+        var copy = make(list);
         foreach (var item in list) copy.Add(MapElement(item, map));
         return copy;
     }
 
     // A list's constructor from a capacity, compiled once per list type: Activator.CreateInstance with an argument
-    // looks the constructor up again on every call, and a level load copies thousands of lists.
-    static readonly ConcurrentDictionary<Type, Func<int, IList>> listMakers = new();
+    // looks the constructor up again on every call, and a level load copies thousands of lists. The copy gets the
+    // original's capacity, not its count: a component gives its lists room up front so that filling them in play
+    // allocates nothing, and its clones must keep that room.
+    static readonly ConcurrentDictionary<Type, Func<IList, IList>> listMakers = new();
 
-    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The container is a List<T>, whose constructor from a capacity the DynamicDependency on CopyContainer keeps.")]
-    static Func<int, IList> ListMaker(Type listType)
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The container is a List<T>, whose constructor from a capacity and Capacity the DynamicDependencies on CopyContainer keep.")]
+    static Func<IList, IList> ListMaker(Type listType)
     {
-        var capacity = Expression.Parameter(typeof(int));
+        var original = Expression.Parameter(typeof(IList));
         var constructor = listType.GetConstructor([typeof(int)])!;
-        return Expression.Lambda<Func<int, IList>>(Expression.Convert(Expression.New(constructor, capacity), typeof(IList)), capacity).Compile();
+        var capacity = Expression.Property(Expression.Convert(original, listType), listType.GetProperty(nameof(List<object>.Capacity))!);
+        return Expression.Lambda<Func<IList, IList>>(Expression.Convert(Expression.New(constructor, capacity), typeof(IList)), original).Compile();
     }
 
     static object? MapElement(object? item, CloneMap map) => item != null && map.TryMap(item, out var m) ? m : item;

@@ -82,6 +82,10 @@ public sealed class NickOrtuleri : Behaviour
         ekranAcik = false;
         kutular.Clear();
         etiketler.Clear();
+        // Room for every cover and label up front (the labels live in this container): the first frame that shows
+        // more of them than any before must not grow the lists.
+        kutular.EnsureCapacity(ortuler.Count + 1);
+        etiketler.EnsureCapacity(Transform.ChildCount);
         for (int i = 0; i < ortuler.Count; i++)
         {
             var ortu = ortuler[i];

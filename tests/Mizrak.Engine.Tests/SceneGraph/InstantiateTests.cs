@@ -13,6 +13,7 @@ public sealed class InstantiateTests
         public Holder? Sibling;
         public List<GameObject> Many = new();
         public List<int> Numbers = new();
+        public List<Vector3> Room = new(8);
         public int AwakeCount;
         protected override void Awake() => AwakeCount++;
     }
@@ -52,6 +53,7 @@ public sealed class InstantiateTests
         Assert.Equal([body, world], h.Many);
         Assert.NotSame(template.GetComponent<Holder>()!.Many, h.Many);
         Assert.NotSame(template.GetComponent<Holder>()!.Numbers, h.Numbers);
+        Assert.Equal(8, h.Room.Capacity); // the room given up front, so that filling the copy in play allocates nothing
         Assert.Equal(new Vector3(5, 1, 0), body.Transform.Position);
         Assert.False(copy.Transform.GetChild(1).GameObject.ActiveSelf);
         Assert.Equal(1, h.AwakeCount);
